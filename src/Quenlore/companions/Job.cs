@@ -1,0 +1,5 @@
+namespace Quenlore.Companions;
+
+public sealed class Job
+{
+}

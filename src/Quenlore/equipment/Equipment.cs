@@ -1,0 +1,5 @@
+namespace Quenlore.Equipments;
+
+public sealed class Equipment
+{
+}

@@ -1,0 +1,5 @@
+namespace Quenlore.Medals;
+
+public sealed class ItemMedal
+{
+}

@@ -1,0 +1,5 @@
+namespace Quenlore.Progression;
+
+public sealed class Achievement
+{
+}

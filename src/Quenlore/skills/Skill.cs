@@ -1,0 +1,5 @@
+namespace Quenlore.Skills;
+
+public sealed class Skill
+{
+}

@@ -1,0 +1,103 @@
+namespace Quenlore.State;
+
+/// <summary>
+/// The one saved record of the player's whole state. Field names and their order are the save format,
+/// which is why they keep their historical spelling.
+/// </summary>
+public sealed partial class PlayerDatabase
+{
+    public List<ObjectSaved> ArrayObjectSaved = new();
+    public List<Medal> ArrayMedal = new();
+    public List<Guardian> ArrayGuardian = new();
+    public List<Achievement> ArrayAchievement = new();
+    public List<Costume> ArrayCostume = new();
+    public List<Job> ArrayJob = new();
+    public List<ItemMedal> ArrayItemMedal = new();
+    public List<ItemMedal> ArrayShopItem = new();
+    public int playerCurrentStage = 1;
+    public int playerCurrentMiniStage = 1;
+    public double_zelto playerGold = 5;
+    public int playerDiamond;
+    public int playerMedalLoot;
+    public double_zelto playerRebirthToken = 0;
+    public double_zelto enemyHP = 10;
+    public int last_played_time;
+    public int event_watch_ads_cooldown;
+    public int ads_double_attack;
+    public int ads_double_gold;
+    public Costume? playerCostume;
+    public List<string> arrayStringMedalTeam = new();
+    public bool hasUnlockPhaseTwo;
+    public int lastActiveTab;
+    public bool autoProgress = true;
+    public bool optionMusic = true;
+    public bool optionSFX = true;
+    public bool optionParticle = true;
+    public bool optionShowNumber = true;
+    public bool optionSaveOnline;
+    public bool optionOfflineMode;
+    public int optionMedalLevelup;
+    public bool hasUnlockedAchievements;
+    public bool hasUnlockedEquipments;
+    public bool hasUnlockedJob;
+    public bool hasRateApps;
+    public bool shopAtkMultiplier;
+    public bool shopGoldMultiplier;
+    public bool shopRebornMultiplier;
+    public bool shopCostumeBeater;
+    public bool shopCostumeLastGirls;
+    public bool shopCostumeYamabuki;
+    public bool shopCostumePinkySoldier;
+    public bool shopCostumeRedCell;
+    public bool shopCostumeSmallNinja;
+    public int shopCooldownWatchVideo;
+    public int cooldownRefreshJob;
+    public int cooldownRefreshJobWatchAds;
+    public int cooldownRefreshShopItem;
+    public bool tutorial_first_cleared;
+    public bool tutorial_use_skill;
+    public bool tutorial_upgrade;
+    public bool tutorial_loseboss;
+    public bool tutorial_7medals;
+    public bool tutorial_rebirth;
+    public bool tutorial_guardian;
+    public bool tutorial_equipment;
+    public bool tutorial_job;
+    public bool tutorial_refine_stone;
+    public long dailyOfferSavedtime;
+    public Equipment?[] arrayEquipment = new Equipment?[4];
+    public Equipment? fifthEquipment;
+    public List<Equipment> arrayInventoryEquipment = new();
+    public int craftingTimeStart;
+    public int craftingTimeMaximumSeconds;
+    public int craftingHour;
+    public int pityTimerEpic;
+    public int[] HalloweenVariables = new int[20];
+    public bool HalloweenIsSet;
+    public string ChristmasVariables = "";
+    public int achievementHighestStage = 1;
+    public int achievementBeatEnemies;
+    public int achievementBeatBosses;
+    public int achievementMedalLevelUP;
+    public int achievementUseSkills;
+    public int achievementHaveMedal = 1;
+    public double_zelto achievementCollectGold = 0;
+    public int achievementEquipmentCrafted;
+    public int achievementJobFinish;
+    public int achievementCriticalDone;
+    public int rebirthCounter;
+    public double_zelto highestAttack = 0;
+    public enumLocation playerLocation = enumLocation.Forest;
+    public float skillRoarNumber;
+    public float skillFullMoonNumber;
+    public float skillEnhancedWeaponsNumber;
+    public float skillPowersurgeNumber;
+    // run-time caches of the derived stats; saved like every field but invalidated at each start
+    internal bool storeAttackNumber;
+    internal double_zelto tempAttack = 0;
+    internal bool storeEquipmentNumber;
+    internal float tempEquipmentAttack;
+    public string activeTab = "";
+    public bool canReorderInventoryEquipment;
+    public int quickRebirthTicket;
+}
