@@ -1,0 +1,139 @@
+using System.Numerics;
+using Quenlore.Platform;
+using Raylib_cs;
+
+namespace Quenlore.Desktop;
+
+/// <summary>
+/// The window: runs the game's frames at 60 fps, feeds it the mouse and keys in canvas units, draws the scene
+/// letterboxed at the window's size, and treats a minimised or unfocused window as the app going to the background.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int CanvasWidth = 1080;
+    public const int CanvasHeight = 1920;
+
+    private readonly GameHost host = new();
+    private readonly TextureCache textures = new();
+    private readonly FontSet fonts;
+    private readonly SceneRenderer renderer;
+    private readonly RaylibAudio? audio;
+    private readonly LaunchOptions options;
+    private GameApp? app;
+
+    public DesktopHost(LaunchOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(540, 960, "Quenlore");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        fonts = new FontSet();
+        renderer = new SceneRenderer(textures, fonts);
+        TextMetrics.Measure = (text, size) => fonts.Measure(text, size);
+
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            audio = new RaylibAudio();
+            Audio.Shared = audio;
+        }
+        else
+        {
+            Audio.Shared = new SilentAudio();
+        }
+    }
+
+    public int Run()
+    {
+        app = GameApp.Start(host, options);
+        if (!Raylib.IsAudioDeviceReady()) Log.Warning("no sound device: playing silently");
+        int frame = 0;
+        bool paused = false;
+        while (!Raylib.WindowShouldClose() && !host.Scene.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+
+            bool background = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+            // a screenshot run has no focus under a virtual display, and must still play
+            if (options.Screenshot != null) background = false;
+            if (background != paused)
+            {
+                paused = background;
+                host.Scene.SetPaused(paused);
+            }
+
+            var (scale, offset) = Letterbox();
+            FeedInput(scale, offset);
+            host.Frame(Raylib.GetFrameTime());
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(18, 22, 34, 255));
+            renderer.Draw(host.Scene.Root, scale, offset);
+            Raylib.EndDrawing();
+
+            frame++;
+            if (options.Screenshot != null && frame >= options.Frames)
+            {
+                SaveScreenshot(options.Screenshot, scale, offset);
+                break;
+            }
+        }
+        app.Quit();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+
+    private static (float scale, Vector2 offset) Letterbox()
+    {
+        float w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        float scale = Math.Min(w / CanvasWidth, h / CanvasHeight);
+        var offset = new Vector2((w - CanvasWidth * scale) / 2f, (h - CanvasHeight * scale) / 2f);
+        return (scale, offset);
+    }
+
+    private static void FeedInput(float scale, Vector2 offset)
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        float dpi = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        Vector2 canvas = (mouse * dpi - offset) / scale;
+        bool inside = canvas.X >= 0 && canvas.Y >= 0 && canvas.X <= CanvasWidth && canvas.Y <= CanvasHeight && Raylib.IsCursorOnScreen();
+        Input.BeginFrame(canvas, Raylib.IsMouseButtonDown(MouseButton.Left), inside, Raylib.GetMouseWheelMove());
+        foreach (var (key, code) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) Input.SetKey(code, true);
+            else if (Raylib.IsKeyReleased(key)) Input.SetKey(code, false);
+        }
+    }
+
+    private static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void SaveScreenshot(string path, float scale, Vector2 offset)
+    {
+        // draw the last frame again into the back buffer and read it before it is presented
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(18, 22, 34, 255));
+        renderer.Draw(host.Scene.Root, scale, offset);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!Raylib.ExportImage(image, full)) Console.Error.WriteLine($"could not write {full}");
+        Raylib.UnloadImage(image);
+    }
+}

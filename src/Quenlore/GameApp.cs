@@ -1,0 +1,44 @@
+namespace Quenlore;
+
+/// <summary>
+/// Puts the game together for a host: chooses the data folder, opens the log and settings, sets the clock and the
+/// random source from the launch options, and builds the game's scene. Both the window and the headless host use it.
+/// </summary>
+public sealed class GameApp
+{
+    private GameApp(GameHost host, LaunchOptions options)
+    {
+        Host = host;
+        Options = options;
+    }
+
+    public GameHost Host { get; }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
+    public static bool DevMode { get; private set; }
+
+    public static GameApp Start(GameHost host, LaunchOptions options, bool useSystemClock = true)
+    {
+        DataFolder.Use(options.DataDir);
+        Log.OpenFile(DataFolder.File("quenlore.log"));
+        Log.Debug("---- start ----");
+        SettingsStore.Shared = SettingsStore.OpenInDataFolder();
+        if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        DevMode = options.Dev;
+
+        var app = new GameApp(host, options);
+        GameScene.Build(host.Scene);
+        return app;
+    }
+
+    /// <summary>Ends the run the way a player's quit does: the game saves and the log closes.</summary>
+    public void Quit()
+    {
+        Host.Scene.SetPaused(true);
+        Log.Debug("---- quit ----");
+        Log.Close();
+    }
+}

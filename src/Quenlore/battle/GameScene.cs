@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Quenlore.Battle;
+
+/// <summary>Builds the game screen's object tree: the battle world above, the interface canvas over it.</summary>
+public static class GameScene
+{
+    /// <summary>Canvas units per world unit of the battle.</summary>
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>Where the battle world's origin sits on the 1080×1920 canvas.</summary>
+    public static readonly Vector2 WorldOrigin = new(540f, 640f);
+
+    public static void Build(Scene scene)
+    {
+        var root = scene.Root;
+        var world = SceneObject.Create("World", root, WorldOrigin.X, WorldOrigin.Y);
+        world.yUp = true;
+        world.localScale = new Vector2(PixelsPerUnit, PixelsPerUnit);
+
+        var canvas = SceneObject.Create("Canvas", root, 540, 960, 1080, 1920);
+        var gold = SceneObject.Create("TextGold", canvas, 0, -820, 600, 90);
+        gold.AddComponent(new Label("5", 64) { outlineWidth = 3 });
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quenlore.Platform;
+
+/// <summary>Easing curves for tweens.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBack,
+    OutBack,
+    OutElastic,
+    OutBounce,
+    InSine,
+    OutSine,
+    InOutSine,
+}

@@ -1,0 +1,8 @@
+namespace Quenlore.Platform;
+
+public enum LayoutAxis
+{
+    Vertical,
+    Horizontal,
+    Grid,
+}
