@@ -1,5 +1,63 @@
 namespace Quenlore.Companions;
 
+/// <summary>
+/// One of the three side-jobs: a counter toward a target and the reward it pays. Rolling a new job and the job
+/// tab live with the job manager; this file holds the record and its catalogue.
+/// </summary>
 public sealed class Job
 {
+    public int currentProgressNumber;
+    public int maxProgressNumber;
+    public float rewardMultiplier;
+    public enumJobName jobName;
+    public int whatReward;
+
+    public const int RewardGold = 0;
+    public const int RewardDiamond = 1;
+    public const int RewardRefineStone = 2;
+
+    /// <summary>Number of job kinds a roll draws from.</summary>
+    public const int JobKindCount = 8;
+
+    /// <summary>One band of the reward roll: rolls from <paramref name="FirstRoll"/> up to the next band's first.</summary>
+    private readonly record struct RewardBand(int FirstRoll, int Target, int Reward, float Multiplier);
+
+    private readonly record struct Kind(string DescriptionKey, RewardBand[] Bands);
+
+    private const int G = RewardGold, D = RewardDiamond, S = RewardRefineStone;
+
+    // indexed by enumJobName; a roll r in [0, 100) takes the last band whose FirstRoll ≤ r
+    private static readonly Kind[] Catalogue =
+    [
+        new("LevelUpMedal", [new(0, 50, D, 10), new(3, 30, D, 5), new(6, 20, G, 10), new(10, 15, G, 8), new(40, 10, G, 6), new(70, 5, G, 4)]),
+        new("BeatEnemies", [new(0, 300, D, 10), new(4, 200, D, 5), new(10, 105, G, 10), new(25, 90, G, 7), new(40, 70, G, 6), new(55, 56, G, 4), new(70, 40, G, 3), new(85, 20, G, 2)]),
+        new("BeatBosses", [new(0, 40, D, 10), new(4, 30, D, 5), new(10, 20, G, 10), new(25, 16, G, 7), new(40, 12, G, 5), new(55, 8, G, 4), new(70, 6, G, 3), new(85, 4, G, 2)]),
+        new("CraftEquipment", [new(0, 8, S, 5), new(5, 6, S, 4), new(10, 5, S, 3), new(28, 4, S, 2), new(46, 3, S, 2), new(64, 2, S, 1), new(82, 1, S, 1)]),
+        new("UseSkills", [new(0, 100, D, 10), new(4, 80, D, 5), new(10, 50, G, 8), new(28, 40, G, 6), new(46, 30, G, 4), new(64, 20, G, 2), new(82, 10, G, 1)]),
+        new("DoCriticalDamage", [new(0, 210, D, 10), new(4, 130, D, 5), new(10, 80, G, 8), new(25, 60, G, 7), new(40, 50, G, 5), new(55, 40, G, 4), new(70, 30, G, 3), new(85, 20, G, 2)]),
+        new("FinishOtherJob", [new(0, 10, D, 10), new(4, 8, D, 5), new(10, 6, G, 10), new(25, 5, G, 8), new(40, 4, G, 6), new(55, 3, G, 4), new(70, 2, G, 3), new(85, 1, G, 2)]),
+        new("BeatTreasureChest", [new(0, 10, D, 10), new(4, 8, D, 5), new(10, 6, G, 13), new(25, 5, G, 11), new(40, 4, G, 9), new(55, 3, G, 7), new(70, 2, G, 5), new(85, 1, G, 3)]),
+    ];
+
+    /// <summary>For the save loader and the job manager, which rolls the kind and reward.</summary>
+    public Job() { }
+
+    /// <summary>Localisation key of the job's description ("aaa" stands for the target); empty for an unknown kind.</summary>
+    public static string DescriptionKey(enumJobName kind) => (uint)kind < (uint)Catalogue.Length ? Catalogue[(int)kind].DescriptionKey : "";
+
+    /// <summary>
+    /// Sets target, reward kind and multiplier from a reward roll in [0, 100) for the current kind. A kind outside
+    /// the catalogue keeps its old values.
+    /// </summary>
+    public void ApplyRewardRoll(int roll)
+    {
+        if ((uint)jobName >= (uint)Catalogue.Length) return;
+        var bands = Catalogue[(int)jobName].Bands;
+        var band = bands[0];
+        foreach (var b in bands)
+            if (b.FirstRoll <= roll) band = b;
+        maxProgressNumber = band.Target;
+        whatReward = band.Reward;
+        rewardMultiplier = band.Multiplier;
+    }
 }

@@ -100,4 +100,155 @@ public sealed partial class PlayerDatabase
     public string activeTab = "";
     public bool canReorderInventoryEquipment;
     public int quickRebirthTicket;
+
+    /// <summary>Worn equipment slots in <see cref="arrayEquipment"/>; the fifth slot is its own field.</summary>
+    public const int WornEquipmentSlots = 4;
+
+    /// <summary>Saved squads every record ends up with after the start-up repair.</summary>
+    public const int SquadCount = 4;
+
+    public const string SquadOpen = "open";
+    public const string SquadLocked = "locked";
+
+    /// <summary>Length of the Halloween event state.</summary>
+    public const int HalloweenVariableCount = 20;
+
+    /// <summary>New-game set-up, run once right after construction when there is no save.</summary>
+    public void ctr()
+    {
+        Log.Debug("playerdatabase ctr");
+        playerGold = 5;
+        playerDiamond = 0;
+        enemyHP = 10;
+        playerCurrentStage = 1;
+        for (int id = 0; id < Achievement.AchievementCount; id++)
+            ArrayAchievement.Add(new Achievement((enumAchievement)id));
+        Log.Debug("ArrayAchievement count = " + ArrayAchievement.Count);
+    }
+
+    /// <summary>
+    /// The repair run on every record before any controller uses it: ends the timed skill bonuses, invalidates the
+    /// caches, and creates whatever an older or hand-made save lacks, so no other code has to test for a missing list.
+    /// </summary>
+    public void ResetTemporaryVariables()
+    {
+        skillRoarNumber = 0;
+        skillEnhancedWeaponsNumber = 0;
+        skillPowersurgeNumber = 0;
+        storeAttackNumber = false;
+        storeEquipmentNumber = false;
+        canReorderInventoryEquipment = true;
+
+        RepairWornEquipment();
+        arrayInventoryEquipment ??= new();
+        ArrayCostume ??= new();
+        if (ArrayJob != null)
+        {
+            Log.Debug("ArrayJob is filled");
+        }
+        else
+        {
+            Log.Debug("ArrayJob is null");
+            ArrayJob = new();
+        }
+        ArrayItemMedal ??= new();
+
+        // these lists the game never lets go missing, but a save written by hand may lack them
+        ArrayObjectSaved ??= new();
+        ArrayMedal ??= new();
+        ArrayGuardian ??= new();
+        ArrayAchievement ??= new();
+        ChristmasVariables ??= "";
+        activeTab ??= "";
+        if (HalloweenVariables == null || HalloweenVariables.Length < HalloweenVariableCount)
+        {
+            var padded = new int[HalloweenVariableCount];
+            HalloweenVariables?.CopyTo(padded, 0);
+            HalloweenVariables = padded;
+        }
+
+        AddSideJobAchievementsWhenMissing();
+
+        arrayStringMedalTeam ??= new();
+        // A record from before squads starts with one open squad; every record then holds exactly four
+        // (fewer would leave squad buttons pointing at nothing).
+        if (arrayStringMedalTeam.Count == 0) arrayStringMedalTeam.Add(SquadOpen);
+        while (arrayStringMedalTeam.Count < SquadCount) arrayStringMedalTeam.Add(SquadLocked);
+
+        if (ArrayShopItem == null)
+        {
+            Log.Debug("ArrayShopItem is null");
+            ArrayShopItem = new();
+        }
+    }
+
+    // saves from before the side-job achievements existed gain them at their end
+    private void AddSideJobAchievementsWhenMissing()
+    {
+        foreach (var a in ArrayAchievement)
+            if (a.numberUsedAchievement == enumNumberUsed.achievementClearSideJob) return;
+        for (var id = enumAchievement.clearSideJob_1; id <= enumAchievement.clearSideJob_7; id++)
+            ArrayAchievement.Add(new Achievement(id));
+    }
+
+    // exactly four worn slots: a short array gains empty slots, and anything beyond the fourth goes back to the
+    // inventory rather than vanishing
+    private void RepairWornEquipment()
+    {
+        if (arrayEquipment != null && arrayEquipment.Length == WornEquipmentSlots) return;
+        var slots = new Equipment?[WornEquipmentSlots];
+        if (arrayEquipment != null)
+        {
+            for (int i = 0; i < arrayEquipment.Length; i++)
+            {
+                if (i < WornEquipmentSlots) slots[i] = arrayEquipment[i];
+                else if (arrayEquipment[i] is { } extra) (arrayInventoryEquipment ??= new()).Add(extra);
+            }
+        }
+        arrayEquipment = slots;
+    }
+
+    /// <summary>The keyed slot <paramref name="index"/> (exact, case-sensitive), or null when there is none.</summary>
+    public ObjectSaved? GetSaveObject(string index)
+    {
+        foreach (var slot in ArrayObjectSaved)
+            if (string.Equals(slot.index, index, StringComparison.Ordinal)) return slot;
+        return null;
+    }
+
+    /// <summary>Stores <paramref name="value"/> under the key, adding the slot the first time.</summary>
+    public void SetSaveObject(string index, int value)
+    {
+        var slot = GetSaveObject(index);
+        if (slot == null)
+        {
+            slot = new ObjectSaved { index = index };
+            ArrayObjectSaved.Add(slot);
+        }
+        slot.dataInt = value;
+    }
+
+    /// <summary>The value stored under the key, or 0 when there is no slot.</summary>
+    public int GetIntSaveObject(string index) => GetSaveObject(index)?.dataInt ?? 0;
+
+    /// <summary>The worn costume, never null: a record without one starts wearing the default costume.</summary>
+    public Costume getPlayerCostume()
+    {
+        if (playerCostume != null && !string.IsNullOrEmpty(playerCostume.nama)) return playerCostume;
+        var costume = new Costume(enumCostumeName.PinkTolva);
+        playerCostume = costume;
+        ArrayCostume.Add(costume);
+        return costume;
+    }
+
+    /// <summary>Turning automatic progress on always works; turning it off only from mini-stage 9 on.</summary>
+    public void setAutoProgress(bool what)
+    {
+        if (what) autoProgress = true;
+        else if (playerCurrentMiniStage >= MiniStageAutoProgressMayStop) autoProgress = false;
+    }
+
+    public bool getAutoProgress() => autoProgress;
+
+    private const int MiniStageAutoProgressMayStop = 9;
 }
