@@ -20,6 +20,9 @@ public static class Input
     /// <summary>Whether a pointer is over the canvas at all (a mouse outside the window is not).</summary>
     public static bool pointerPresent { get; private set; }
 
+    /// <summary>Canvas units per window pixel, so thresholds given in screen pixels can be honoured.</summary>
+    public static float canvasUnitsPerPixel { get; set; } = 1f;
+
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public static float wheel { get; private set; }
 

@@ -1,0 +1,369 @@
+using System.Numerics;
+
+namespace Quenlore.Battle;
+
+/// <summary>
+/// The controller of the battle screen: starts the screen in a fixed order, then each frame runs the skill timers,
+/// scrolls the landscape and the approaching enemy, lets the heroine attack on her cooldown, runs the boss timer,
+/// fires the once-a-second automatic actions and tab timers, and handles the back key and the developer keys.
+/// Combat, the screen's buttons and the other duties live in the partial files beside this one.
+/// </summary>
+public sealed partial class Engine : Component
+{
+    public const float TileWidth = 13.3f;
+    public const float TileWrap = 26.6f;
+    public const float BattlePointX = -0.4f;
+    public const float BackupSpawnSeconds = 10f;
+    public const float BackQuitWindow = 1.5f;
+    public const float TimerStartDelay = 0.6f;
+
+    /// <summary>The controller of the running scene.</summary>
+    public static Engine? sharedEngine { get; private set; }
+
+    public BossManager bossManager = null!;
+    public PlayerDatabase pdb = null!;
+    public HeroPrefab? Hero;
+    public List<SceneObject> ArrayBackground = new();
+
+    /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
+    public List<(SceneObject tile, float factor)> ArrayParallaxLayers = new();
+
+    public List<EnemyPrefab> ArrayEnemy = new();
+    public EnemyPrefab? selectedEnemyPrefab;
+
+    public bool IsPlaying = true;
+    public float parallaxSpeed;
+    public bool IsDashing;
+    public float GameSpeed = 1f;
+    public float attackCooldown;
+    public float bossCountdown;
+    public float bossMaxCountdown;
+    public Vector2 enemyPosition;
+    public float timerBackupEnemySpawn;
+    public float loopCounter;
+    public float updateCnt;
+    public float countdownBack;
+    public bool enableGamePausedSaveTime;
+    public int CanvasLevelActive = 1;
+    public int currentLevel = -1;
+    public int currentMiniLevel = -1;
+    public bool buttonFightBossVisible;
+    public bool TherePopup;
+    public bool IsClickingButton;
+
+    // timed skill effects: durations in seconds, counted down by the loop
+    public float skillAutomatron;
+    public float skillEasterEggDuration;
+    public float skillGallopDuration;
+    public float skillRoarDuration;
+    public float skillFullMoonDuration;
+    public float skillEnhancedWeaponsDuration;
+    public float skillEagleEyeDuration;
+    public float skillPowersurgeDuration;
+    public float skillStealGoldDuration;
+    public float skillHugeImpactDuration;
+
+    // skill amounts and pending one-hit effects
+    public float skillEasterEggNumber;
+    public float skillGallopNumber;
+    public float skillEagleEyeCritDamage;
+    public float skillStealGoldNumber;
+    public float skillBigPunchNumber;
+    public float skillRapidAttackNumber;
+    public float skillCheatDay;
+    public float skillDoubleSalary;
+    public float skillHeavyHit;
+    public float skillBite;
+    public float skillStomp;
+    public float skillMidasTouch;
+    public int skillBigPunchCount;
+    public int skillRapidAttackCount;
+    public bool skillChestCaller;
+    public float skillFastCheckCounter;
+    public Skill? previousSkill;
+
+    /// <summary>Whether the start-up delay has passed and <see cref="TimerStart"/> ran.</summary>
+    public bool HasStarted { get; private set; }
+
+    public override void Awake()
+    {
+        sharedEngine = this;
+        TabMedal?.SetActive(true);
+    }
+
+    public override void OnDestroy()
+    {
+        if (sharedEngine == this) sharedEngine = null;
+    }
+
+    /// <summary>Clears the main screen's press lock; any button release does this.</summary>
+    public static void ReleaseAnyButton()
+    {
+        if (sharedEngine != null) sharedEngine.IsClickingButton = false;
+    }
+
+    public override void Start()
+    {
+        bossManager = BossManager.sharedBossManager;
+        pdb = bossManager.playerDatabase;
+        bossManager.DatabaseReplaced += OnDatabaseReplaced;
+
+        // a stored gold counter that became infinite or NaN would poison every sum it joins
+        if (!double.IsFinite(pdb.achievementCollectGold._Value)) pdb.achievementCollectGold._Value = 10;
+
+        popupLoading?.SetActive(true);
+        scene!.Scheduler.Invoke(this, nameof(TimerStart), TimerStart, TimerStartDelay);
+    }
+
+    private void OnDatabaseReplaced(PlayerDatabase replaced)
+    {
+        pdb = replaced;
+        RefreshAfterDatabaseChange();
+    }
+
+    /// <summary>Runs 0.6 s after start-up: refreshes every screen, pays offline income and starts the fight.</summary>
+    public void TimerStart()
+    {
+        HasStarted = true;
+        foreach (var b in arrayButtons) b.engine = this;
+        if (Hero != null) Hero.engine = this;
+        ParticleDash?.SetActive(false);
+
+        RefreshGold();
+        RefreshDiamond();
+        RefreshLevelProgress(false);
+        RefreshAllMedalPrefab();
+        RefreshButtonTopLeft();
+        RefreshBottomTab();
+
+        TextMonsterName?.SetText("");
+        TextMonsterHP?.SetText("");
+        ResetHPBars();
+        ToggleBossUI(false);
+        HideButtonFightBossImmediately();
+        RefreshBackground();
+
+        pdb.skillFullMoonNumber = 0;
+        pdb.skillRoarNumber = 0;
+        previousSkill = null;
+
+        ActivationStep();
+        scene!.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, 0.5f);
+        IsPlaying = true;
+        SoundManager.PlayMusic(SoundManager.MainMusic);
+        scene.Scheduler.Invoke(this, nameof(TimerGoogleBanner), TimerGoogleBanner, 0.5f);
+        if (!pdb.tutorial_first_cleared) StartFirstTutorial();
+        scene.Scheduler.Invoke(this, nameof(TimerChangeTab), TimerChangeTab, 1f);
+        popupLoading?.SetActive(false);
+
+        if (pdb.playerCurrentMiniStage <= 8 && !pdb.autoProgress)
+        {
+            pdb.setAutoProgress(true);
+            HideButtonFightBossImmediately();
+            RefreshLevelProgress(false);
+        }
+        ShowStoreStartTab();
+    }
+
+    /// <summary>The activation step: resumes an unfinished boss fight as farming and pays the time away.</summary>
+    public void ActivationStep()
+    {
+        Log.Debug("On Enable");
+        if (pdb == null) return;
+        if (pdb.playerCurrentMiniStage > 9) ContinueGameAfterBossFail(false);
+        countingOffline();
+        if (!pdb.autoProgress && pdb.playerCurrentMiniStage == 9) ShowButtonFightBoss("OnEnable, auto progress FALSE");
+    }
+
+    /// <summary>Sets 0.5 s after start-up: from then on going to the background stamps the time and coming back pays it.</summary>
+    public void TimerGoogleBanner()
+    {
+        enableGamePausedSaveTime = true;
+        AdsManager.PrepareBanner();
+    }
+
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        Log.Debug("pauseStatus = " + (pauseStatus ? "True" : "False"));
+        if (!enableGamePausedSaveTime) return;
+        if (pauseStatus)
+        {
+            pdb.last_played_time = Misc.GetCurrentMinutes();
+            bossManager.SaveGame(0);
+        }
+        else
+        {
+            countingOffline();
+            bossManager.SaveGame(0);
+        }
+    }
+
+    public void SetIsPlaying(bool what, string source)
+    {
+        IsPlaying = what;
+        Log.Debug("Source = " + source);
+    }
+
+    public bool GetIsPlaying() => IsPlaying;
+
+    public override void Update(float deltaTime)
+    {
+        if (pdb == null) return;
+        if (IsPlaying)
+        {
+            RunSkillTimers(deltaTime);
+            if (parallaxSpeed > 0f) Run(deltaTime);
+            else if (selectedEnemyPrefab != null) Fight(deltaTime);
+        }
+        RunAutomaticActions(deltaTime);
+        RunTabTimers(deltaTime);
+        HandleBackKey(deltaTime);
+        if (GameApp.DevMode) HandleDeveloperKeys();
+    }
+
+    // run the skill timers; the four bonus skills clear their bonus (and the attack cache) when they run out
+    private void RunSkillTimers(float dt)
+    {
+        if (skillAutomatron > 0) skillAutomatron -= dt;
+        if (skillEasterEggDuration > 0) skillEasterEggDuration -= dt;
+        if (skillGallopDuration > 0) skillGallopDuration -= dt;
+        if (skillEagleEyeDuration > 0) skillEagleEyeDuration -= dt;
+        if (skillStealGoldDuration > 0) skillStealGoldDuration -= dt;
+        if (skillHugeImpactDuration > 0) skillHugeImpactDuration -= dt;
+        if (CountDown(ref skillRoarDuration, dt)) { pdb.skillRoarNumber = 0; OnTimedBonusEnded(); }
+        if (CountDown(ref skillFullMoonDuration, dt)) { pdb.skillFullMoonNumber = 0; OnTimedBonusEnded(); }
+        if (CountDown(ref skillEnhancedWeaponsDuration, dt)) { pdb.skillEnhancedWeaponsNumber = 0; OnTimedBonusEnded(); }
+        if (CountDown(ref skillPowersurgeDuration, dt)) { pdb.skillPowersurgeNumber = 0; OnTimedBonusEnded(); }
+    }
+
+    // a timed bonus that ends changes the team's damage, so the cached sum must go
+    private void OnTimedBonusEnded()
+    {
+        pdb.storeAttackNumber = false;
+        RefreshAllMedalPrefab();
+    }
+
+    /// <summary>Counts a running timer down; true on the frame it runs out.</summary>
+    private static bool CountDown(ref float timer, float dt)
+    {
+        if (timer <= 0) return false;
+        timer -= dt;
+        return timer <= 0;
+    }
+
+    private void Run(float dt)
+    {
+        float step = parallaxSpeed * dt * GameSpeed;
+        for (int i = 0; i < ArrayBackground.Count; i++) ScrollTile(ArrayBackground[i], step);
+        for (int i = 0; i < ArrayParallaxLayers.Count; i++)
+        {
+            var (tile, factor) = ArrayParallaxLayers[i];
+            ScrollTile(tile, step * factor);
+        }
+
+        for (int i = 0; i < ArrayEnemy.Count; i++)
+        {
+            var enemy = ArrayEnemy[i];
+            if (!enemy.IsAlive || enemy.monster == null || enemy.monster.HP <= 0.0) continue;
+            var o = enemy.gameObject;
+            float x = o.localPosition.X - step;
+            if (x <= -TileWidth) x += TileWrap;
+            bool arrived = x <= BattlePointX;
+            o.localPosition = new Vector2(Math.Max(x, BattlePointX), o.localPosition.Y);
+            if (arrived && enemy == selectedEnemyPrefab) StartBattle();
+        }
+
+        timerBackupEnemySpawn += dt;
+        if (timerBackupEnemySpawn >= BackupSpawnSeconds)
+        {
+            Log.Debug("there should be no case when tolva run for 10 seconds");
+            selectedEnemyPrefab?.gameObject.SetActive(false);
+            selectedEnemyPrefab = null;
+            SpawnNewEnemy();
+            timerBackupEnemySpawn = 0;
+        }
+    }
+
+    /// <summary>Moves a landscape tile left; one that leaves the screen jumps ahead of its twin.</summary>
+    public static void ScrollTile(SceneObject tile, float step)
+    {
+        float x = tile.localPosition.X - step;
+        if (x <= -TileWidth) x += TileWrap;
+        tile.localPosition = new Vector2(x, tile.localPosition.Y);
+    }
+
+    private void Fight(float dt)
+    {
+        attackCooldown -= dt;
+        if (attackCooldown <= 0f) CallHeroAttack();
+        if (bossCountdown > 0f)
+        {
+            bossCountdown -= dt * GameSpeed;
+            if (bossCountdown <= 0f && IsPlaying)
+            {
+                Log.Debug("boss countdown = " + bossCountdown.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                SetIsPlaying(false, "boss countdown");
+                selectedEnemyPrefab?.BossRunAway();
+                ToggleBossUI(false);
+            }
+            else
+            {
+                ToggleBossUI(true);
+            }
+        }
+        timerBackupEnemySpawn = 0;
+    }
+
+    private void RunAutomaticActions(float dt)
+    {
+        if (!Tuning.IsDebugMode && skillAutomatron <= 0f) return;
+        loopCounter += dt;
+        while (loopCounter >= 1f)
+        {
+            loopCounter -= 1f;
+            foreach (var b in arraySkillButtons) b.ButtonClickAutomatron();
+            foreach (var row in arrayMedalPrefab) row.ButtonClickAutomatron();
+        }
+    }
+
+    private void RunTabTimers(float dt)
+    {
+        updateCnt += dt;
+        if (updateCnt <= 1f) return;
+        if (pdb.activeTab == "ButtonTabShop")
+        {
+            RefreshWatchVideo();
+            updateCnt -= 1f;
+        }
+        else if (pdb.activeTab == "ButtonTabEquipment")
+        {
+            RefreshTimerCrafting();
+            updateCnt -= 1f;
+        }
+    }
+
+    private void HandleBackKey(float dt)
+    {
+        if (Input.backPressed || Input.GetKeyDown(KeyCode.E))
+        {
+            if (countdownBack > 0f)
+            {
+                Quit();
+            }
+            else if (!CloseTopPopup())
+            {
+                countdownBack = BackQuitWindow;
+                NumberManager.ShowFloatingText(LanguageManager.GetStringUI("QuitNotification"), new Vector2(0, -1));
+            }
+        }
+        if (countdownBack > 0f) countdownBack -= dt;
+    }
+
+    /// <summary>Saves, then asks the host to end the game.</summary>
+    public void Quit()
+    {
+        pdb.last_played_time = Misc.GetCurrentMinutes();
+        bossManager.SaveGame(0);
+        scene?.RequestQuit();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quenlore.Core;
+
+/// <summary>Fixed game numbers. Minimal until the full table lands.</summary>
+public static class Tuning
+{
+    private static bool isDebugMode;
+
+    /// <summary>Debug play (automatic actions every second); only switchable in developer runs.</summary>
+    public static bool IsDebugMode
+    {
+        get => isDebugMode;
+        set => isDebugMode = value && GameApp.DevMode;
+    }
+
+    public static bool ShowFPS;
+}

@@ -1,4 +1,0 @@
-namespace Quenlore.Services;
-
-/// <summary>Marks the namespace; removed when the folder has real types.</summary>
-internal static class NamespaceAnchorServices;
