@@ -34,7 +34,7 @@ public static class Input
     public static bool backPressed => down.Contains(KeyCode.Escape);
 
     /// <summary>Starts a new frame: clears the one-frame edges and takes the pointer's new state.</summary>
-    public static void BeginFrame(Vector2 pointer, bool isHeld, bool present = true, float wheelDelta = 0f)
+    public static void BeginFrame(Vector2 pointer, bool isHeld, bool present = false, float wheelDelta = 0f)
     {
         down.Clear();
         up.Clear();
