@@ -1,0 +1,8 @@
+namespace Quenlore.Tools.SoundSynth.Dsp;
+
+internal enum FilterKind
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
