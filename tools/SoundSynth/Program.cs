@@ -22,6 +22,7 @@ internal static class Program
     private const double TailThresholdDb = -48;
     private const double FadeIn = 0.002;
     private const double TopCutoff = 11000;
+    private const double PeakCeilingDb = -1;
     private const string OggQuality = "5";
 
     private static int Main(string[] args)
@@ -64,7 +65,7 @@ internal static class Program
             bool inRange = clip.Seconds >= ShortestEffect && clip.Seconds <= LongestEffect + 0.001;
             allGood &= inRange;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{spec.Name,-22} {clip.Seconds * 1000,4:F0} ms  peak {20 * Math.Log10(clip.Peak()),5:F1} dB{(inRange ? "" : "  LENGTH OUT OF RANGE")}"));
+                $"{spec.Name,-22} {clip.Seconds * 1000,4:F0} ms  peak {20 * Math.Log10(clip.Peak()),5:F1} dB  loudness {clip.Loudness(),5:F1} dB{(inRange ? "" : "  LENGTH OUT OF RANGE")}"));
         }
 
         string musicFile = File.Exists(Path.Combine(sfxDir, MusicName + ".ogg")) ? MusicName + ".ogg" : MusicName + ".wav";
@@ -86,7 +87,7 @@ internal static class Program
         clip.Filter(FilterKind.LowPass, TopCutoff);
         clip.TrimTail(TailThresholdDb, ShortestEffect);
         clip.FadeEnds(FadeIn, Math.Clamp(clip.Seconds * 0.2, 0.012, 0.15));
-        clip.Normalise(spec.PeakDb);
+        clip.NormaliseLoudness(spec.LoudnessDb, PeakCeilingDb);
         return clip;
     }
 

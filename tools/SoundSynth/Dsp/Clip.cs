@@ -6,6 +6,9 @@ internal sealed class Clip
     /// <summary>Every layer ends with this ramp, so a layer cut short never clicks.</summary>
     private const double LayerEndRamp = 0.004;
 
+    private const double LoudnessWindow = 0.1;
+    private const double LoudnessHighPass = 150;
+
     public Clip(double seconds, int rate)
     {
         Rate = rate;
@@ -141,8 +144,46 @@ internal sealed class Clip
     {
         double peak = Peak();
         if (peak <= 0) return;
-        double gain = Math.Pow(10, peakDb / 20) / peak;
-        for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+        Gain(Math.Pow(10, peakDb / 20) / peak);
+    }
+
+    /// <summary>
+    /// Sets the loudest tenth of a second to a level, as far as the peak ceiling allows. Lows are filtered out of the
+    /// measurement, since the ear (and a laptop speaker) hears a thump as quieter than a chime of the same power.
+    /// </summary>
+    public void NormaliseLoudness(double loudnessDb, double ceilingDb)
+    {
+        double loudness = Loudness();
+        double peak = Peak();
+        if (peak <= 0 || double.IsNegativeInfinity(loudness)) return;
+        double gainDb = Math.Min(loudnessDb - loudness, ceilingDb - 20 * Math.Log10(peak));
+        Gain(Math.Pow(10, gainDb / 20));
+    }
+
+    /// <summary>Level of the loudest 100 ms, in dB, after a 150 Hz high-pass.</summary>
+    public double Loudness()
+    {
+        var filter = new Svf(Rate);
+        var squared = new double[Samples.Length];
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            double s = filter.Process(Samples[i], FilterKind.HighPass, LoudnessHighPass, 0.707);
+            squared[i] = s * s;
+        }
+        int window = Math.Min(Samples.Length, (int)(LoudnessWindow * Rate));
+        double sum = 0, best = 0;
+        for (int i = 0; i < squared.Length; i++)
+        {
+            sum += squared[i];
+            if (i >= window) sum -= squared[i - window];
+            best = Math.Max(best, sum);
+        }
+        return 10 * Math.Log10(best / window);
+    }
+
+    public void Gain(double factor)
+    {
+        for (int i = 0; i < Samples.Length; i++) Samples[i] *= factor;
     }
 
     /// <summary>One-pole high-pass that removes any DC offset a swept layer leaves behind.</summary>
