@@ -99,7 +99,7 @@ internal sealed class SceneRenderer
         Texture2D? texture = img.sprite == null ? null : textures.Get(img.sprite);
         if (texture is not { } tex)
         {
-            DrawPlain(img, t, size, fill, tint);
+            if (img.sprite == null || img.plainWhenMissing) DrawPlain(img, t, size, fill, tint);
         }
         else if (img.fillMethod == FillMethod.Radial360 && fill < 1f)
         {

@@ -19,6 +19,10 @@ public sealed partial class Engine
 
     public void ShowButtonFightBoss(string source) { buttonFightBossVisible = true; }
 
+    public GenericButtonBehaviour? ButtonFightBoss;
+
+    public void HideButtonFightBoss() { buttonFightBossVisible = false; }
+
     public void HideButtonFightBossImmediately() { buttonFightBossVisible = false; }
 
     public void ResetHPBars() { }

@@ -1,18 +1,28 @@
 namespace Quenlore.Battle;
 
-// The main screen's elements and the refreshes the controller runs on them.
+// The main screen: counters, bottom tabs, the top-left buttons and the dispatch of their presses.
 public sealed partial class Engine
 {
+    public const int RebirthStage = 50;
+
     public SceneObject? TabMedal;
+    public SceneObject? HolderSkill;
     public SceneObject? popupLoading;
     public SceneObject? ParticleDash;
     public Label? TextGold;
     public Label? TextDiamond;
     public Label? TextMonsterName;
     public Label? TextMonsterHP;
+    public Label? TextMedalLootCount;
     public List<GenericButtonBehaviour> arrayButtons = new();
     public List<ButtonSkill> arraySkillButtons = new();
     public List<MedalPrefab> arrayMedalPrefab = new();
+    public readonly Dictionary<string, SceneObject> TabPanels = new();
+    public readonly Dictionary<string, GenericButtonBehaviour> TabButtons = new();
+    public readonly Dictionary<string, GenericButtonBehaviour> TopLeft = new();
+
+    /// <summary>Presses of main-screen buttons this build has no screen for yet go here; the name is logged.</summary>
+    public static event Action<string>? UnhandledButton;
 
     public void RefreshGold()
     {
@@ -26,21 +36,150 @@ public sealed partial class Engine
 
     public void RefreshAllMedalPrefab() { }
 
-    public void RefreshButtonTopLeft() { }
-
-    public void RefreshBottomTab() { }
-
-    public void TimerChangeTab() { }
-
     public void RefreshWatchVideo() { }
 
     public void RefreshTimerCrafting() { }
 
-    public void ButtonClick(string what) { }
+    /// <summary>The main dispatch: a main-screen button reports its name here.</summary>
+    public void ButtonClick(string what)
+    {
+        if (what is "ButtonReorder" or "ButtonRebirth" or "ButtonTabGuardian" or "ButtonTabEquipment" or "ButtonTabJob" or "ButtonStartCrafting")
+            TutorialNotice(what);
+        if (TherePopup) return;
+        if (what.Contains("ButtonSkill")) return;
+        if (what.Contains("ButtonTab"))
+        {
+            ChangeTab(what);
+            SoundManager.playAudio("sfxClick_2");
+            return;
+        }
+        switch (what)
+        {
+            case "ButtonFightBoss":
+                pdb.setAutoProgress(true);
+                if (ButtonFightBoss != null) ButtonFightBoss.buttonActive = false;
+                scene!.Scheduler.Invoke(this, nameof(HideButtonFightBoss), HideButtonFightBoss, 0.5f);
+                SoundManager.playAudio("sfxClick");
+                break;
+            case "ButtonRunBoss":
+                Log.Debug("RUN!!");
+                if (parallaxSpeed <= 0f) bossCountdown = 0.01f;
+                SoundManager.playAudio("sfxMiss");
+                break;
+            default:
+                Log.Debug("button without a screen in this build: " + what);
+                UnhandledButton?.Invoke(what);
+                break;
+        }
+    }
+
+    /// <summary>Switches the bottom tab, or tells the player why it is still locked.</summary>
+    public void ChangeTab(string what)
+    {
+        if (!TabButtons.ContainsKey(what)) return;
+        string? lockedKey = TabLockReason(what);
+        if (lockedKey != null)
+        {
+            ShowFeatureLocked(lockedKey);
+            return;
+        }
+        pdb.activeTab = what;
+        foreach (var (name, button) in TabButtons)
+        {
+            bool selected = name == what;
+            TabPanels[name].SetActive(selected);
+            if (button.gameObject.GetComponent<Image>() is { } image)
+            {
+                image.sprite = MainScreen.TabSprite(name, selected);
+                image.color = selected ? new Rgba(255, 190, 80) : new Rgba(96, 70, 100);
+            }
+        }
+        if (what == "ButtonTabMedal") RefreshAllMedalPrefab();
+    }
+
+    /// <summary>The locked text of a tab, or none when it opens.</summary>
+    public string? TabLockReason(string tab) => tab switch
+    {
+        "ButtonTabAchievement" when !pdb.hasUnlockedAchievements => "AchievementLockedText",
+        "ButtonTabGuardian" when !GuardianTabOpen => "GuardianLockedText",
+        "ButtonTabEquipment" when pdb.achievementHighestStage < Tuning.levelReqEquipmentSlot1 => LockedAtStage(Tuning.levelReqEquipmentSlot1),
+        "ButtonTabJob" when !pdb.hasUnlockedJob => LockedAtStage(Tuning.levelReqJob),
+        _ => null,
+    };
+
+    private bool GuardianTabOpen => pdb.playerRebirthToken > 0 || pdb.ArrayGuardian.Count > 0;
+
+    private static string LockedAtStage(int stage) => "LockedInfo:" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Restores the saved tab a second after start-up; the store and achievements are never restored.</summary>
+    public void TimerChangeTab()
+    {
+        string tab = pdb.activeTab;
+        if (tab is "" or "ButtonTabShop" or "ButtonTabAchievement") tab = "ButtonTabMedal";
+        ChangeTab(tab);
+    }
+
+    /// <summary>Greys out the tabs whose feature is still locked.</summary>
+    public void RefreshBottomTab()
+    {
+        SetTabLook("ButtonTabGuardian", GuardianTabOpen);
+        SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
+        SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
+        SetTabLook("ButtonTabEquipment", pdb.hasUnlockedEquipments);
+    }
+
+    private void SetTabLook(string tab, bool open)
+    {
+        if (TabButtons.TryGetValue(tab, out var b)) b.gameObject.color = open ? Rgba.White : UiKit.ButtonDisabled;
+    }
+
+    public void RefreshButtonTopLeft()
+    {
+        if (TopLeft.TryGetValue("ButtonGetMedal", out var loot))
+        {
+            loot.gameObject.SetActive(pdb.playerMedalLoot > 0);
+            if (TextMedalLootCount != null) TextMedalLootCount.text = pdb.playerMedalLoot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (TopLeft.TryGetValue("ButtonRebirth", out var rebirth))
+            rebirth.gameObject.color = pdb.playerCurrentStage >= RebirthStage ? Rgba.White : UiKit.ButtonDisabled;
+        if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
+            reorder.gameObject.color = pdb.ArrayMedal.Count > 6 ? Rgba.White : UiKit.ButtonDisabled;
+        if (TopLeft.TryGetValue("ButtonDailyOffer", out var daily))
+            daily.gameObject.SetActive(IsDailyOfferDue(pdb.dailyOfferSavedtime, GameClock.Now));
+    }
+
+    /// <summary>
+    /// Whether the daily gift is due: never claimed, or today's year, month or day-of-month is greater than those of
+    /// the claim (each compared alone, so a clock set back can make it due too).
+    /// </summary>
+    public static bool IsDailyOfferDue(long savedFileTime, DateTime now)
+    {
+        if (savedFileTime <= 0) return true;
+        DateTime saved;
+        try
+        {
+            saved = DateTime.FromFileTimeUtc(savedFileTime).ToLocalTime();
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return true;
+        }
+        return now.Year > saved.Year || now.Month > saved.Month || now.Day > saved.Day;
+    }
 
     private void ShowStoreStartTab() { }
 
     private void StartFirstTutorial() { }
+
+    private void TutorialNotice(string what) => Log.Debug("tutorial notice: " + what);
+
+    private void ShowFeatureLocked(string key)
+    {
+        string text = key.StartsWith("LockedInfo:", StringComparison.Ordinal)
+            ? LanguageManager.GetStringUI("LockedInfo") + key["LockedInfo:".Length..]
+            : LanguageManager.GetStringUI(key);
+        NumberManager.ShowFloatingText(text, new System.Numerics.Vector2(0, -1));
+    }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
     private bool CloseTopPopup() => false;

@@ -27,8 +27,7 @@ public static class GameScene
 
         BuildLandscape(world, engine);
 
-        var gold = SceneObject.Create("TextGold", canvas, 0, -820, 600, 90);
-        engine.TextGold = gold.AddComponent(new Label("5", 64) { outlineWidth = 3 });
+        MainScreen.Build(canvas, engine);
 
         engineObject.AddComponent(engine);
         return engine;

@@ -13,4 +13,7 @@ public static class Tuning
     }
 
     public static bool ShowFPS;
+
+    public const int levelReqEquipmentSlot1 = 80;
+    public const int levelReqJob = 65;
 }

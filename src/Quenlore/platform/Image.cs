@@ -34,6 +34,9 @@ public sealed class Image : Component
     /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
     public bool preserveAspect;
 
+    /// <summary>Draw the plain colour rectangle when the picture is missing; otherwise a missing picture draws nothing.</summary>
+    public bool plainWhenMissing;
+
     /// <summary>Drawn with additive blending (glows).</summary>
     public bool additive;
 }

@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Quenlore.UI;
+
+/// <summary>
+/// Builds the main screen around the battle: the top bar with the counters, the column of buttons at the top left,
+/// the skill bar, the tab panels and the bottom tab bar, and hands the controller the objects it drives.
+/// </summary>
+public static class MainScreen
+{
+    public const float TopBarHeight = 110f;
+    public const float SkillBarY = 1060f;
+    public const float TabPanelTop = 1150f;
+    public const float TabBarHeight = 150f;
+
+    /// <summary>The bottom tabs in their order on screen, with the caption key each shows.</summary>
+    public static readonly (string button, string panel, string captionKey)[] Tabs =
+    {
+        ("ButtonTabMedal", "TabMedal", "Medal"),
+        ("ButtonTabAchievement", "TabAchievement", "Achievement"),
+        ("ButtonTabGuardian", "TabGuardian", "Guardian"),
+        ("ButtonTabEquipment", "TabEquipment", "Equipment"),
+        ("ButtonTabJob", "TabJob", "Job"),
+        ("ButtonTabShop", "TabShop", "Shop"),
+    };
+
+    /// <summary>The buttons of the top-left column, top down.</summary>
+    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats" };
+
+    public static void Build(SceneObject canvas, Engine engine)
+    {
+        BuildTopBar(canvas, engine);
+        BuildTopLeft(canvas, engine);
+        var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - 960f, 1080, 170);
+        engine.HolderSkill = skillBar;
+        BuildTabs(canvas, engine);
+        engine.popupLoading = BuildLoadingCover(canvas);
+    }
+
+    private static void BuildTopBar(SceneObject canvas, Engine engine)
+    {
+        var bar = Ui.Panel("TopBar", canvas, 0, -960f + TopBarHeight / 2f, 1080, TopBarHeight, new Rgba(40, 30, 50, 200), 0).gameObject;
+        var goldBox = Ui.Panel("GoldBox", bar, -170, 0, 440, 76, new Rgba(0, 0, 0, 110), 38).gameObject;
+        Ui.Picture("IconGold", goldBox, UiKit.IconGold, -185, 0, 64, 64);
+        engine.TextGold = Ui.Text("TextGold", goldBox, "0", 30, 0, 360, 70, 50, UiKit.Gold, outline: 3);
+        var diamondBox = Ui.Panel("DiamondBox", bar, 300, 0, 300, 76, new Rgba(0, 0, 0, 110), 38).gameObject;
+        Ui.Picture("IconDiamond", diamondBox, UiKit.IconDiamond, -115, 0, 60, 60);
+        engine.TextDiamond = Ui.Text("TextDiamond", diamondBox, "0", 25, 0, 220, 70, 48, UiKit.Diamond, outline: 3);
+    }
+
+    private static void BuildTopLeft(SceneObject canvas, Engine engine)
+    {
+        var column = Ui.Node("HolderTopLeft", canvas, -470, -960f + TopBarHeight + 90f, 120, 900);
+        var layout = column.AddComponent(new LayoutGroup(LayoutAxis.Vertical, 14f) { padding = 0 });
+        column.size = new Vector2(120, 900);
+        layout.centerCross = true;
+        // the column hangs from its top edge
+        column.localPosition = new Vector2(-470, -960f + TopBarHeight + 20f + 450f);
+        foreach (var name in TopLeftButtons)
+        {
+            var b = Ui.Button(name, column, 0, 0, 108, 108, TopLeftColour(name), sprite: "UI/" + TopLeftIcon(name));
+            b.tooltipKey = name + " Tooltip";
+            Ui.Picture("Icon", b.gameObject, "UI/" + TopLeftIcon(name), 0, 0, 76, 76);
+            engine.arrayButtons.Add(b);
+            engine.TopLeft[name] = b;
+        }
+        var lootCount = Ui.Panel("LootCount", engine.TopLeft["ButtonGetMedal"].gameObject, 38, -38, 52, 52, UiKit.Red, 26).gameObject;
+        engine.TextMedalLootCount = Ui.Text("Text", lootCount, "0", 0, 0, 48, 44, 32, Rgba.White);
+    }
+
+    private static Rgba TopLeftColour(string name) => name switch
+    {
+        "ButtonGetMedal" => UiKit.Orange,
+        "ButtonDailyOffer" => UiKit.Green,
+        "ButtonRebirth" => new Rgba(170, 100, 220),
+        _ => UiKit.Blue,
+    };
+
+    private static string TopLeftIcon(string name) => name switch
+    {
+        "ButtonGetMedal" => "icon_medal_loot",
+        "ButtonDailyOffer" => "icon_gift",
+        "ButtonRebirth" => "icon_rebirth",
+        "ButtonReorder" => "icon_reorder",
+        "ButtonOption" => "icon_settings",
+        _ => "icon_stats",
+    };
+
+    private static void BuildTabs(SceneObject canvas, Engine engine)
+    {
+        float panelHeight = 1920f - TabPanelTop - TabBarHeight;
+        var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - 960f + panelHeight / 2f, 1080, panelHeight, new Rgba(245, 236, 214), 0).gameObject;
+        panels.raycastTarget = true;
+        var bar = Ui.Panel("BottomTabBar", canvas, 0, 960f - TabBarHeight / 2f, 1080, TabBarHeight, new Rgba(58, 40, 60), 0).gameObject;
+        bar.raycastTarget = true;
+        float w = 1080f / Tabs.Length;
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            var (button, panel, caption) = Tabs[i];
+            var panelObject = Ui.Node(panel, panels, 0, 0, 1080, panelHeight);
+            panelObject.SetActive(i == 0);
+            engine.TabPanels[button] = panelObject;
+
+            var tab = Ui.Button(button, bar, -540f + w * (i + 0.5f), 0, w - 8, TabBarHeight - 14, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
+            tab.tooltipKey = caption;
+            Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 42, w - 16, 40, 28, Rgba.White, outline: 2);
+            engine.arrayButtons.Add(tab);
+            engine.TabButtons[button] = tab;
+        }
+        engine.TabMedal = engine.TabPanels["ButtonTabMedal"];
+    }
+
+    /// <summary>The picture of a bottom tab in its normal or selected look.</summary>
+    public static string TabSprite(string button, bool selected)
+    {
+        string kind = button["ButtonTab".Length..].ToLowerInvariant();
+        return "_/UI/bottomtab/tab_" + kind + (selected ? "_selected" : "");
+    }
+
+    private static SceneObject BuildLoadingCover(SceneObject canvas)
+    {
+        var cover = Ui.Panel("popupLoading", canvas, 0, 0, 1080, 1920, new Rgba(30, 24, 40), 0).gameObject;
+        cover.raycastTarget = true;
+        Ui.Text("Text", cover, "Quenlore", 0, -80, 900, 160, 110, UiKit.Gold, outline: 5);
+        cover.SetActive(false);
+        return cover;
+    }
+}

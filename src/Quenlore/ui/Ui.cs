@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Quenlore.UI;
+
+/// <summary>
+/// Small builders for interface objects, so a screen's tree reads top to bottom like the screen. Positions are the
+/// centre of the object relative to its parent's centre, in canvas units (y down).
+/// </summary>
+public static class Ui
+{
+    public static SceneObject Node(string name, SceneObject parent, float x, float y, float width = 0, float height = 0) =>
+        SceneObject.Create(name, parent, x, y, width, height);
+
+    /// <summary>A plain rounded panel of colour, or a picture when one is given.</summary>
+    public static Image Panel(string name, SceneObject parent, float x, float y, float width, float height, Rgba colour, float radius = 24f, string? sprite = null)
+    {
+        var o = SceneObject.Create(name, parent, x, y, width, height);
+        return o.AddComponent(new Image(sprite, colour) { cornerRadius = radius, plainWhenMissing = true });
+    }
+
+    public static Image Picture(string name, SceneObject parent, string? sprite, float x, float y, float width, float height, bool preserveAspect = true)
+    {
+        var o = SceneObject.Create(name, parent, x, y, width, height);
+        return o.AddComponent(new Image(sprite) { preserveAspect = preserveAspect });
+    }
+
+    public static Label Text(string name, SceneObject parent, string text, float x, float y, float width, float height, float size = 40f, Rgba? colour = null, TextAlign align = TextAlign.Center, float outline = 0f)
+    {
+        var o = SceneObject.Create(name, parent, x, y, width, height);
+        return o.AddComponent(new Label(text, size, align) { color = colour ?? UiKit.TextDark, outlineWidth = outline });
+    }
+
+    /// <summary>A pressable rounded button with an optional caption; its object's name is what its owner receives.</summary>
+    public static GenericButtonBehaviour Button(string name, SceneObject parent, float x, float y, float width, float height, Rgba colour, string caption = "", float textSize = 38f, ClickableGenericButton? owner = null, string? sprite = null)
+    {
+        var o = SceneObject.Create(name, parent, x, y, width, height);
+        o.AddComponent(new Image(sprite, colour) { cornerRadius = Math.Min(height, width) * 0.3f, plainWhenMissing = true });
+        if (caption.Length > 0)
+            Text("Text", o, caption, 0, -2, width - 24, height - 12, textSize, UiKit.TextLight, outline: 2.5f);
+        return o.AddComponent(new GenericButtonBehaviour { clickable = owner });
+    }
+
+    /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
+    public static Label? Caption(GenericButtonBehaviour button) => button.gameObject.FindChild("Text")?.GetComponent<Label>();
+
+    /// <summary>A horizontal bar: a dark track and a fill image that fills from the left.</summary>
+    public static Image Bar(string name, SceneObject parent, float x, float y, float width, float height, Rgba fill)
+    {
+        var track = Panel(name, parent, x, y, width, height, new Rgba(40, 30, 40, 200), height / 2f);
+        var f = SceneObject.Create(name + " fill", track.gameObject, 0, 0, width - 8, height - 8);
+        return f.AddComponent(new Image(null, fill) { fillMethod = FillMethod.Horizontal, fillAmount = 1f, cornerRadius = (height - 8) / 2f });
+    }
+
+    public static Vector2 V(float x, float y) => new(x, y);
+}

@@ -1,0 +1,30 @@
+namespace Quenlore.UI;
+
+/// <summary>The shared look: colours and the UI kit's picture names, so every screen draws from one palette.</summary>
+public static class UiKit
+{
+    public static readonly Rgba PanelColour = new(250, 244, 228);
+    public static readonly Rgba PanelEdge = new(120, 84, 52);
+    public static readonly Rgba BarColour = new(58, 44, 70);
+    public static readonly Rgba RowColour = new(255, 251, 240);
+    public static readonly Rgba TextDark = new(74, 52, 38);
+    public static readonly Rgba TextLight = Rgba.White;
+    public static readonly Rgba Gold = new(255, 206, 64);
+    public static readonly Rgba Diamond = new(110, 210, 255);
+    public static readonly Rgba Green = new(96, 190, 80);
+    public static readonly Rgba Blue = new(80, 150, 230);
+    public static readonly Rgba Orange = new(245, 150, 50);
+    public static readonly Rgba Red = new(225, 80, 70);
+    public static readonly Rgba Grey = new(150, 150, 150);
+
+    /// <summary>The greyed look of a button whose feature is locked or unaffordable.</summary>
+    public static readonly Rgba ButtonDisabled = new(60, 60, 60, 204);
+
+    public const string IconGold = "UI/icon_gold";
+    public const string IconDiamond = "UI/ui_diamond";
+    public const string ButtonGreen = "UI/button_green";
+    public const string ButtonBlue = "UI/button_blue";
+    public const string ButtonOrange = "UI/button_orange";
+    public const string ButtonGrey = "UI/button_grey";
+    public const string Panel = "UI/panel";
+}
