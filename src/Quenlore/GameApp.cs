@@ -17,7 +17,7 @@ public sealed class GameApp
     public LaunchOptions Options { get; }
 
     /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
-    public static bool DevMode { get; private set; }
+    public static bool DevMode => Tuning.DevMode;
 
     public static GameApp Start(GameHost host, LaunchOptions options, bool useSystemClock = true)
     {
@@ -27,7 +27,7 @@ public sealed class GameApp
         SettingsStore.Shared = SettingsStore.OpenInDataFolder();
         if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
-        DevMode = options.Dev;
+        Tuning.DevMode = options.Dev;
 
         var app = new GameApp(host, options);
         GameScene.Build(host.Scene);

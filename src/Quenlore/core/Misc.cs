@@ -1,11 +1,105 @@
 namespace Quenlore.Core;
 
-/// <summary>Clock stamps. Minimal until the full helpers land.</summary>
+/// <summary>
+/// The game's clocks for stored time stamps (whole seconds or minutes since 1 January 2017, local time; 0 means
+/// never), the safe way to measure time since a stamp, and small colour, sprite and text-size helpers.
+/// </summary>
 public static class Misc
 {
-    private static readonly DateTime Epoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
+    /// <summary>The moment every stored stamp counts from, on the local wall clock.</summary>
+    public static readonly DateTime Epoch = new(2017, 1, 1, 0, 0, 0);
 
-    public static int GetCurrentSeconds() => (int)(GameClock.Now - Epoch).TotalSeconds;
+    private const int MaxWarnedStamps = 256;
+    private static readonly HashSet<long> warnedStamps = [];
 
-    public static int GetCurrentMinutes() => (int)(GameClock.Now - Epoch).TotalMinutes;
+    // ---- time stamps
+
+    /// <summary>Whole seconds from the epoch to now.</summary>
+    public static int GetCurrentSeconds() => SecondsStamp(GameClock.Now);
+
+    /// <summary>Whole minutes from the epoch to now.</summary>
+    public static int GetCurrentMinutes() => MinutesStamp(GameClock.Now);
+
+    internal static int SecondsStamp(DateTime at) => Saturate((at - Epoch).Ticks / TimeSpan.TicksPerSecond);
+
+    internal static int MinutesStamp(DateTime at) => Saturate((at - Epoch).Ticks / TimeSpan.TicksPerMinute);
+
+    /// <summary>
+    /// Seconds from a stored seconds stamp to now, never negative. When the clock has been set back before the
+    /// stamp, the gap is <paramref name="whenClockWentBack"/> instead (0: as if no time passed; pass int.MaxValue
+    /// where treating the stamp as long expired is the safe side) and the log says so.
+    /// </summary>
+    public static int SecondsSince(int stamp, int whenClockWentBack = 0) =>
+        Gap(stamp, GetCurrentSeconds(), TimeUnit.Seconds, whenClockWentBack);
+
+    /// <summary>Minutes from a stored minutes stamp to now, never negative; see <see cref="SecondsSince"/>.</summary>
+    public static int MinutesSince(int stamp, int whenClockWentBack = 0) =>
+        Gap(stamp, GetCurrentMinutes(), TimeUnit.Minutes, whenClockWentBack);
+
+    internal enum TimeUnit { Seconds, Minutes }
+
+    internal static int Gap(int stamp, int now, TimeUnit unit, int whenClockWentBack)
+    {
+        long gap = (long)now - stamp;
+        if (gap >= 0) return Saturate(gap);
+        WarnClockWentBack(stamp, -gap, unit, whenClockWentBack);
+        return whenClockWentBack;
+    }
+
+    private static void WarnClockWentBack(int stamp, long behind, TimeUnit unit, int usedInstead)
+    {
+        // timers ask every second; one line per stamp is enough to tell what happened
+        lock (warnedStamps)
+        {
+            if (warnedStamps.Count >= MaxWarnedStamps) warnedStamps.Clear();
+            if (!warnedStamps.Add(((long)stamp << 1) | (long)unit)) return;
+        }
+        string unitName = unit == TimeUnit.Seconds ? "seconds" : "minutes";
+        string treatedAs = usedInstead == 0 ? "no time passed" : usedInstead == int.MaxValue ? "long expired" : $"{usedInstead} {unitName} passed";
+        Log.Warning($"the clock is {behind} {unitName} behind the stamp {stamp} (set back?); treating it as {treatedAs}");
+    }
+
+    private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    // ---- colours
+
+    /// <summary>A colour from 0–255 components; the alpha is taken as 0–1 when at most 1, else as 0–255.</summary>
+    public static GameColor GetColor(float r, float g, float b, float alpha) =>
+        new(r / 255f, g / 255f, b / 255f, alpha <= 1f ? alpha : alpha / 255f);
+
+    /// <summary>Tints the object's UI image, or else its UI text, or else its sprite; nothing when it has none.</summary>
+    public static void SetColor(ITintedParts obj, GameColor col)
+    {
+        ITinted? target = TintTarget(obj);
+        if (target != null) target.Color = col;
+    }
+
+    /// <summary>Changes only the alpha, choosing the part as <see cref="SetColor"/> does.</summary>
+    public static void SetColorAlpha(ITintedParts obj, float number)
+    {
+        ITinted? target = TintTarget(obj);
+        if (target != null) target.Color = target.Color.WithAlpha(number);
+    }
+
+    private static ITinted? TintTarget(ITintedParts obj) => obj.UiImage ?? obj.UiText ?? obj.Sprite;
+
+    // ---- sprites and text boxes
+
+    /// <summary>
+    /// Loads the picture stored under the resource path <paramref name="idx"/> through the host's loader, logging the
+    /// request, and a missing picture as an error. Returns null when there is none.
+    /// </summary>
+    public static TSprite? GetSprite<TSprite>(string idx, Func<string, TSprite?> load) where TSprite : class
+    {
+        Log.Debug("icon image name to load: " + idx);
+        TSprite? sprite = load(idx);
+        if (sprite == null) Log.Error("Misc.GetSprite NULL = '" + idx + "'");
+        return sprite;
+    }
+
+    /// <summary>Gives the box the height its text prefers, keeping its width.</summary>
+    public static void TextContentHeightFitter(ITextBox what) => what.Height = what.PreferredHeight;
+
+    /// <summary>Gives the box the width its text prefers, keeping its height.</summary>
+    public static void TextContentWidthFitter(ITextBox what) => what.Width = what.PreferredWidth;
 }

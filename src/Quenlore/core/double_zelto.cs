@@ -1,34 +1,300 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Quenlore.Core;
 
 /// <summary>
-/// The big number: a double mantissa times ten to a zero count. Placeholder arithmetic until the full rules land.
+/// The big number every amount of the game is held in: the mantissa <see cref="_Value"/> times ten to
+/// <see cref="_ZeroCount"/>. Normal form keeps the zero count a multiple of three (whole thousands), the mantissa at
+/// least 1 whenever zeros follow it and at most 1e9 (give or take the ×100 that lowering the count may add), and holds
+/// negative numbers as plain doubles with no zeros. Arithmetic allocates nothing; texts ignore the machine's culture.
 /// </summary>
+/// <remarks>
+/// Mind C#'s precedence: <c>^</c> binds more loosely than comparisons and arithmetic, so write <c>(a ^ n) &gt; b</c>.
+/// Single-threaded by design, like the rest of the game; the only shared state is <see cref="limitRecursive"/>.
+/// </remarks>
 public struct double_zelto
 {
     public double _Value;
     public int _ZeroCount;
 
+    /// <summary>Further passes <see cref="normalized"/> may still take; a safety net, since a finite double needs at most 35.</summary>
+    public static int limitRecursive;
+
+    public const string NotationSettingKey = "NumberNotation";
+    public const int LetterNotation = 0;
+    public const int ScientificNotation = 1;
+
+    private const int PassLimit = 90;
+    private const double MantissaCeiling = 1e9;
+    // thousands groups apart beyond which the smaller operand cannot show in a sum, or in a difference
+    private const int AdditionReach = 8;
+    private const int SubtractionReach = 12;
+    // a mantissa below this, with zeros only when it is at least 1, keeps the sign shortcut of the comparisons exact
+    private const double PlainMantissaLimit = 1e12;
+    private const double Log10Of2 = 0.30102999566398120;
+
+    private const int NotationUnread = -1;
+    private static int notation = NotationUnread;
+
+    /// <summary>The value exactly as given, not normalised (saved records and tests build values this way).</summary>
     public double_zelto(double value, int zeroCount)
     {
         _Value = value;
         _ZeroCount = zeroCount;
     }
 
-    public static implicit operator double_zelto(double v) => new(v, 0);
+    public static implicit operator double_zelto(double v) => Normal(v, 0);
 
+    /// <summary>The mantissa alone: the zero count is not applied.</summary>
     public static explicit operator double(double_zelto v) => v._Value;
 
-    private readonly double Approx => _Value * Math.Pow(10, _ZeroCount);
+    // ---- arithmetic
 
-    public static double_zelto operator +(double_zelto a, double_zelto b) => a.Approx + b.Approx;
-    public static double_zelto operator -(double_zelto a, double_zelto b) => a.Approx - b.Approx;
-    public static double_zelto operator *(double_zelto a, double_zelto b) => a.Approx * b.Approx;
-    public static double_zelto operator *(double_zelto a, int n) => a.Approx * n;
-    public static double_zelto operator /(double_zelto a, double_zelto b) => a.Approx / b.Approx;
-    public static bool operator >(double_zelto a, double_zelto b) => a.Approx > b.Approx;
-    public static bool operator <(double_zelto a, double_zelto b) => a.Approx < b.Approx;
-    public static bool operator >=(double_zelto a, double_zelto b) => a.Approx >= b.Approx;
-    public static bool operator <=(double_zelto a, double_zelto b) => a.Approx <= b.Approx;
+    public static double_zelto operator +(double_zelto a, double_zelto b)
+    {
+        int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
+        if (Math.Abs(groupsA - groupsB) > AdditionReach) return groupsA > groupsB ? a : b;
+        Align(a, b, out double va, out double vb, out int zeros);
+        return Normal(va + vb, zeros);
+    }
 
-    public readonly string print() => Approx.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    public static double_zelto operator -(double_zelto a, double_zelto b)
+    {
+        int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
+        if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return groupsA > groupsB ? a : Normal(-b._Value, b._ZeroCount);
+        Align(a, b, out double va, out double vb, out int zeros);
+        return Normal(va - vb, zeros);
+    }
+
+    public static double_zelto operator *(double_zelto a, double_zelto b) => Normal(a._Value * b._Value, a._ZeroCount + b._ZeroCount);
+
+    public static double_zelto operator *(double_zelto a, int n) => Normal(a._Value * n, a._ZeroCount);
+
+    /// <summary>Division by a zero mantissa gives the platform's infinity or NaN, as a double would.</summary>
+    public static double_zelto operator /(double_zelto a, double_zelto b) => Normal(a._Value / b._Value, a._ZeroCount - b._ZeroCount);
+
+    /// <summary>a raised to the integer power n: in single precision while that holds, else by repeated multiplication.</summary>
+    public static double_zelto operator ^(double_zelto a, int n)
+    {
+        if (a._Value <= float.MaxValue)
+        {
+            float power = MathF.Pow((float)a._Value, n);
+            double_zelto quick = Normal(power, a._ZeroCount * n);
+            if (quick._Value < double.MaxValue) return quick;
+        }
+        if (n < 2) return a;
+        double_zelto result = Normal(a._Value * a._Value, 2 * a._ZeroCount);
+        for (int i = 2; i < n; i++) result = Normal(result._Value * a._Value, result._ZeroCount + a._ZeroCount);
+        return result;
+    }
+
+    // ---- comparisons: the sign of a − b
+
+    public static bool operator >(double_zelto a, double_zelto b) => DifferenceSign(a, b) > 0;
+
+    public static bool operator <(double_zelto a, double_zelto b) => DifferenceSign(a, b) < 0;
+
+    public static bool operator >=(double_zelto a, double_zelto b) => DifferenceSign(a, b) >= 0;
+
+    public static bool operator <=(double_zelto a, double_zelto b) => DifferenceSign(a, b) <= 0;
+
+    /// <summary>
+    /// A double with the sign of (a − b)._Value. For plain operands the aligned mantissa difference has that sign
+    /// whichever branch the subtraction takes: within reach it is the very number the subtraction normalises (which
+    /// keeps signs), and out of reach the operands differ by at least eighteen powers of ten, so the difference
+    /// points the same way as the operand the subtraction returns.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double DifferenceSign(in double_zelto a, in double_zelto b)
+    {
+        if (IsPlain(a) && IsPlain(b))
+        {
+            Align(a, b, out double va, out double vb, out _);
+            return va - vb;
+        }
+        return (a - b)._Value;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsPlain(in double_zelto x) =>
+        x._ZeroCount == 0
+            ? x._Value < PlainMantissaLimit && x._Value > double.NegativeInfinity
+            : x._ZeroCount > 0 && x._Value >= 1 && x._Value < PlainMantissaLimit;
+
+    /// <summary>Gives both mantissas the smaller zero count; the operand with more zeros is scaled by the exact power of ten.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Align(in double_zelto a, in double_zelto b, out double va, out double vb, out int zeros)
+    {
+        int za = a._ZeroCount, zb = b._ZeroCount;
+        // the other operand is scaled by 10^0, which is exact, so no branch is needed
+        va = a._Value * PowersOfTen.Of(za > zb ? (uint)(za - zb) : 0u);
+        vb = b._Value * PowersOfTen.Of(zb > za ? (uint)(zb - za) : 0u);
+        zeros = Math.Min(za, zb);
+    }
+
+    // ---- group counts
+
+    /// <summary>|GetZeroCount(a) − GetZeroCount(b)|: how many thousands groups apart two values are.</summary>
+    public static int ZeroDifference(double_zelto a, double_zelto b) => Math.Abs(a.GetZeroCount() - b.GetZeroCount());
+
+    /// <summary>
+    /// Rough count of thousands groups: the length of the mantissa's whole-number text with "," between groups
+    /// (minus sign included), plus the zero count, divided by three. Counted arithmetically, never formatted.
+    /// </summary>
+    public readonly int GetZeroCount() => (int)((WholeTextLength(_Value) + (long)_ZeroCount) / 3);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int WholeTextLength(double v)
+    {
+        if (!double.IsFinite(v)) return double.IsNaN(v) ? 3 : v > 0 ? 8 : 9; // "NaN", "Infinity", "-Infinity"
+        int digits = PowersOfTen.WholeDigits(v);
+        return digits + (digits - 1) / 3 + (v < 0 ? 1 : 0);
+    }
+
+    // ---- normal form
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto Normal(double value, int zeros)
+    {
+        var result = new double_zelto(value, zeros);
+        if (zeros >= 0 && (uint)zeros % 3 == 0 && value <= MantissaCeiling && (value >= 1 || zeros == 0)) limitRecursive = PassLimit;
+        else result.normalized(false);
+        return result;
+    }
+
+    /// <summary>Brings the value to normal form in place. Callers pass false; true continues a running count of passes.</summary>
+    public void normalized(bool fromRecursive)
+    {
+        int budget = fromRecursive ? limitRecursive : PassLimit;
+        bool furtherPass = fromRecursive;
+        // +infinity is left as it is; NaN goes through every step unchanged
+        while (!(_Value > double.MaxValue))
+        {
+            if (furtherPass && --budget < 1)
+            {
+                limitRecursive = budget;
+                DebugPrint();
+                return;
+            }
+            furtherPass = true;
+
+            if (_ZeroCount < 0)
+            {
+                _Value = PowersOfTen.ScaleDown(_Value, _ZeroCount == int.MinValue ? int.MaxValue : -_ZeroCount);
+                _ZeroCount = 0;
+            }
+            if (_Value < 1 && _ZeroCount > 0) LiftBelowOne();
+
+            double before = _Value;
+            if (before > MantissaCeiling)
+            {
+                _Value /= MantissaCeiling;
+                _ZeroCount += 9;
+            }
+            while (_ZeroCount % 3 != 0)
+            {
+                _ZeroCount--;
+                _Value *= 10;
+            }
+            if (!(before > MantissaCeiling)) break;
+        }
+        limitRecursive = budget;
+    }
+
+    /// <summary>
+    /// Moves zeros into a mantissa below 1 until it reaches 1 or the zeros run out. Zero and negative mantissas take
+    /// all zeros in one exact step; a tiny positive one jumps most of the way in one exact step and then goes digit
+    /// by digit, as a mantissa just below 1 always does.
+    /// </summary>
+    private void LiftBelowOne()
+    {
+        double v = _Value;
+        int zeros = _ZeroCount;
+        if (!(v > 0))
+        {
+            if (v != 0) _Value = PowersOfTen.ScaleUp(v, zeros);
+            _ZeroCount = 0;
+            return;
+        }
+        if (v < 1e-3)
+        {
+            // v < 2^(e+1), so v × 10^k stays below 1 for k up to (−e−1)·log10(2); one less for safety
+            int jump = Math.Min(zeros, Math.Max(0, (int)((-Math.ILogB(v) - 1) * Log10Of2) - 1));
+            v = PowersOfTen.ScaleUp(v, jump);
+            zeros -= jump;
+        }
+        while (v < 1 && zeros > 0)
+        {
+            v *= 10;
+            zeros--;
+        }
+        _Value = v;
+        _ZeroCount = zeros;
+    }
+
+    /// <summary>When <paramref name="_another"/> has fewer zeros, takes its zero count and scales the mantissa to match. Not normalised.</summary>
+    public void equalized(double_zelto _another)
+    {
+        if (_another._ZeroCount >= _ZeroCount) return;
+        _Value *= PowersOfTen.Of((uint)(_ZeroCount - _another._ZeroCount));
+        _ZeroCount = _another._ZeroCount;
+    }
+
+    // ---- rounding and conversion
+
+    /// <summary>Rounds the mantissa to a whole number, halves away from zero; the zero count stays. Returns the changed value.</summary>
+    public double_zelto Floor()
+    {
+        _Value = Math.Round(_Value, MidpointRounding.AwayFromZero);
+        return this;
+    }
+
+    /// <summary>For values with at most two zeros: the mantissa rounded in single precision, exact halves to even.</summary>
+    public void Round()
+    {
+        if (_ZeroCount <= 2) _Value = MathF.Round((float)_Value);
+    }
+
+    /// <summary>The value as an int, computed in single precision; saturates at the int range instead of wrapping.</summary>
+    public readonly int ToInt()
+    {
+        float scaled = (float)Math.Truncate(_Value) * PowersOfTen.SingleOf(_ZeroCount);
+        if (float.IsNaN(scaled)) return 0;
+        if (scaled >= 2147483648f) return int.MaxValue;
+        if (scaled <= -2147483648f) return int.MinValue;
+        return (int)scaled;
+    }
+
+    // ---- texts
+
+    /// <summary>The display text: three digits and a letter suffix per thousand (1.23b), or an exponent in scientific notation.</summary>
+    public readonly string print() => NumberText.Format(_Value, _ZeroCount, CurrentNotation == ScientificNotation);
+
+    /// <summary>Below a million, the plain number with its decimals (999999, 2.5); otherwise <see cref="print"/>.</summary>
+    public readonly string printThousand() =>
+        _Value < 1e6 && _ZeroCount <= 0 ? NumberText.Shortest(_Value) : print();
+
+    public readonly void DebugPrint() =>
+        Log.Debug("Value = " + _Value.ToString(CultureInfo.InvariantCulture) + "  || _Zero = " + _ZeroCount.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The 1743 letter suffixes; entry k names 10^(3k), entry 0 is empty.</summary>
+    public readonly IReadOnlyList<string> getDigitString() => NumberText.Suffixes;
+
+    /// <summary>Re-reads the "NumberNotation" setting; the options screen calls this after changing it.</summary>
+    public static void RefreshNotation() =>
+        notation = SettingsStore.Shared.GetInt(NotationSettingKey) == ScientificNotation ? ScientificNotation : LetterNotation;
+
+    private static int CurrentNotation
+    {
+        get
+        {
+            if (notation == NotationUnread) RefreshNotation();
+            return notation;
+        }
+    }
+
+    /// <summary>Both fields, for logs and test messages; the player sees <see cref="print"/>.</summary>
+    public override readonly string ToString() =>
+        _Value.ToString("R", CultureInfo.InvariantCulture) + "e" + _ZeroCount.ToString(CultureInfo.InvariantCulture);
 }
