@@ -58,7 +58,7 @@ internal static class SaveCheck
         }
         catch (JsonException)
         {
-            return "the file is not a complete save (cut short or not a save at all)";
+            return "the file is cut short or is not a save at all";
         }
         return null;
     }

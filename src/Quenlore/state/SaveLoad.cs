@@ -115,7 +115,8 @@ public static class SaveLoad
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException)
         {
-            problem = "the file does not have the shape of a save (" + e.Message + ")";
+            Log.Debug("save rejected by the reader: " + e.Message);
+            problem = "the file does not have the shape of a save";
             return null;
         }
         if (file?.PlayerDatabase == null || file.version < 1)
