@@ -29,6 +29,10 @@ public sealed class GameApp
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         Tuning.DevMode = options.Dev;
 
+        BossManager.DevMode = options.Dev;
+        // a new run of the game starts from its save, never from a record left by an earlier run in this process
+        BossManager.sharedBossManager?.Dispose();
+        BossManager.Create();
         var app = new GameApp(host, options);
         GameScene.Build(host.Scene);
         return app;
@@ -38,6 +42,8 @@ public sealed class GameApp
     public void Quit()
     {
         Host.Scene.SetPaused(true);
+        BossManager.SaveGame(0);
+        BossManager.Flush();
         Log.Debug("---- quit ----");
         Log.Close();
     }

@@ -18,12 +18,12 @@ public sealed partial class Engine
         bool k = Input.GetKeyUp(KeyCode.K), l = Input.GetKeyUp(KeyCode.L);
         if (k)
         {
-            bossManager.SaveGame(7);
+            BossManager.SaveGame(7);
             Log.Debug("SAVE game 7");
         }
         else if (l)
         {
-            Log.Debug("LOAD game 7");
+            if (BossManager.LoadGame(7)) Log.Debug("LOAD game 7");
         }
         else if (Input.GetKeyUp(KeyCode.P))
         {

@@ -93,6 +93,7 @@ public sealed partial class Engine : Component
 
     public override void OnDestroy()
     {
+        BossManager.DatabaseReplaced -= OnDatabaseReplaced;
         if (sharedEngine == this) sharedEngine = null;
     }
 
@@ -104,9 +105,9 @@ public sealed partial class Engine : Component
 
     public override void Start()
     {
-        bossManager = BossManager.sharedBossManager;
+        bossManager = BossManager.sharedBossManager ?? BossManager.Create();
         pdb = bossManager.playerDatabase;
-        bossManager.DatabaseReplaced += OnDatabaseReplaced;
+        BossManager.DatabaseReplaced += OnDatabaseReplaced;
 
         // a stored gold counter that became infinite or NaN would poison every sum it joins
         if (!double.IsFinite(pdb.achievementCollectGold._Value)) pdb.achievementCollectGold._Value = 10;
@@ -189,12 +190,12 @@ public sealed partial class Engine : Component
         if (pauseStatus)
         {
             pdb.last_played_time = Misc.GetCurrentMinutes();
-            bossManager.SaveGame(0);
+            BossManager.SaveGame(0);
         }
         else
         {
             countingOffline();
-            bossManager.SaveGame(0);
+            BossManager.SaveGame(0);
         }
     }
 
@@ -363,7 +364,7 @@ public sealed partial class Engine : Component
     public void Quit()
     {
         pdb.last_played_time = Misc.GetCurrentMinutes();
-        bossManager.SaveGame(0);
+        BossManager.SaveGame(0);
         scene?.RequestQuit();
     }
 }

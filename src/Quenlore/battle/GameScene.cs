@@ -14,8 +14,7 @@ public static class GameScene
     public static Engine Build(Scene scene)
     {
         var root = scene.Root;
-        var manager = SceneObject.Create("BossManager", root);
-        manager.AddComponent(new BossManager());
+        if (BossManager.sharedBossManager == null) BossManager.Create();
 
         var world = SceneObject.Create("World", root, WorldOrigin.X, WorldOrigin.Y);
         world.yUp = true;

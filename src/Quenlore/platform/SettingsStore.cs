@@ -60,9 +60,14 @@ public sealed class SettingsStore
         {
             var read = JsonSerializer.Deserialize(System.IO.File.ReadAllBytes(file), SettingsJsonContext.Default.DictionaryStringJsonElement);
             if (read == null) return;
-            foreach (var (key, value) in read) values[key] = value.Clone();
+            foreach (var (key, value) in read)
+            {
+                // a text with broken encoding would throw at every later read: treat it as damage now
+                if (value.ValueKind == JsonValueKind.String) _ = value.GetString();
+                values[key] = value.Clone();
+            }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             Log.Warning($"settings file {file} could not be read ({e.Message}); using defaults");

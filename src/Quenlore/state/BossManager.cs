@@ -1,18 +1,262 @@
+using System.Globalization;
+
 namespace Quenlore.State;
 
-/// <summary>The one object that lives as long as the app and owns the player record. Minimal until saves land.</summary>
-public sealed class BossManager : Component
+/// <summary>
+/// The first object of the game and the owner of the player record for the life of the app: it attaches the shared
+/// services, loads the save (or starts a new game), and saves. Saving serialises on the calling (main) thread and
+/// leaves the disk to one background writer; <see cref="Flush"/> on quit waits for it.
+/// </summary>
+public sealed class BossManager : IDisposable
 {
-    public static BossManager sharedBossManager = null!;
+    public static BossManager? sharedBossManager;
 
-    public PlayerDatabase playerDatabase = new();
+    public PlayerDatabase playerDatabase;
+    public string storedSceneName = "";
 
-    /// <summary>Raised after the record was replaced as a whole (a load), so holders of the old one can rewire.</summary>
-    public event Action<PlayerDatabase>? DatabaseReplaced;
+    /// <summary>Messages for the player about what happened to their saves (a damaged file, and where it was kept), oldest first.</summary>
+    public readonly List<string> startupNotices = new();
 
-    public override void Awake() => sharedBossManager = this;
+    /// <summary>The developer build switch (--dev): developer save slot 7 and the save switches work only with it.</summary>
+    public static bool DevMode;
 
-    public void SaveGame(int slot) { }
+    /// <summary>Developer switches; forced off at start-up unless <see cref="DevMode"/> is on.</summary>
+    public static bool DisableSaveGame;
 
-    internal void RaiseReplaced() => DatabaseReplaced?.Invoke(playerDatabase);
+    public static bool DisableLoadGame;
+
+    /// <summary>
+    /// Step two of start-up: attach the shared services, in this order: tweening, LanguageManager, AssetManager,
+    /// SoundManager, ParticleManager, GoogleManager.
+    /// </summary>
+    public static Action<BossManager>? AttachServices;
+
+    /// <summary>
+    /// First step after a record is read from a file: the medals refresh their skills to this version of the game
+    /// (<c>Medal.CallForUpdateGame</c> on every entry of <c>ArrayMedal</c>).
+    /// </summary>
+    public static Action<PlayerDatabase>? PostLoad;
+
+    /// <summary>
+    /// Raised after the record was replaced (start-up, a load, later a cloud copy) and repaired. Services that hold
+    /// the record (sound, particles, the game controller) take the new one here.
+    /// </summary>
+    public static event Action<PlayerDatabase>? DatabaseReplaced;
+
+    /// <summary>Hands the record to the cloud save when a save qualifies for it.</summary>
+    public static Action<PlayerDatabase>? SaveToCloud;
+
+    /// <summary>Loads a scene by name once the black cover has faded in.</summary>
+    public static Action<string>? LoadScene;
+
+    public const int GameSlot = 0;
+    public const int DeveloperSlot = 7;
+
+    // a save on the first mini-stage of a stage beyond this (or after any rebirth) also goes to the cloud
+    private const int CloudSaveFromStage = 14;
+    private const int CloudSaveMiniStage = 1;
+
+    private static readonly DateTime GameEpoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    private readonly string folder;
+    private readonly SaveWriter writer = new();
+    // slots whose damaged file could not be moved aside: writing would bury it under the backups
+    private readonly HashSet<int> blockedSlots = new();
+
+    private BossManager(string folder)
+    {
+        this.folder = folder;
+        playerDatabase = new PlayerDatabase();
+    }
+
+    /// <summary>
+    /// The creation step: the first call builds and sets up the one instance; later calls (the first scene loaded
+    /// again) keep it and only run its start step.
+    /// </summary>
+    public static BossManager Create(string? saveFolder = null)
+    {
+        if (sharedBossManager != null)
+        {
+            sharedBossManager.Start();
+            return sharedBossManager;
+        }
+        var manager = new BossManager(saveFolder ?? DataFolder.Path);
+        sharedBossManager = manager;
+        manager.SetUp();
+        return manager;
+    }
+
+    /// <summary>A set-up instance on <paramref name="saveFolder"/> that is not the shared one (tests, tools).</summary>
+    internal static BossManager CreateDetached(string saveFolder)
+    {
+        var manager = new BossManager(saveFolder);
+        manager.SetUp();
+        return manager;
+    }
+
+    /// <summary>The start step, run when the object starts and again when a duplicate was refused.</summary>
+    public void Start() => Log.Debug("bossmanager start");
+
+    /// <summary>Saves the record to <paramref name="slot"/> on the shared instance.</summary>
+    public static void SaveGame(int slot) => sharedBossManager?.Save(slot);
+
+    /// <summary>Replaces the record with the save in <paramref name="slot"/>; false (record kept) when there is none to read.</summary>
+    public static bool LoadGame(int slot) => sharedBossManager?.Load(slot) ?? false;
+
+    /// <summary>Blocks until every save made so far is on disk. Call on quit.</summary>
+    public static void Flush() => sharedBossManager?.FlushSaves();
+
+    public void ChangeScene(string what)
+    {
+        storedSceneName = what;
+        // the black cover's fade belongs to the scene layer; the scene loads when it is done
+        LoadScene?.Invoke(what);
+    }
+
+    public void Save(int slot)
+    {
+        if (DisableSaveGame) return;
+        if (!SlotAllowed(slot)) return;
+        if (blockedSlots.Contains(slot))
+        {
+            Log.Warning($"slot {slot} is not saved: its damaged file could not be moved aside");
+            return;
+        }
+
+        var pdb = playerDatabase;
+        pdb.last_played_time = CurrentMinutes();
+        if (pdb.playerCurrentMiniStage == CloudSaveMiniStage && (pdb.playerCurrentStage > CloudSaveFromStage || pdb.rebirthCounter > 0))
+        {
+            Log.Debug("save online");
+            Guarded("cloud save", () => SaveToCloud?.Invoke(pdb));
+        }
+
+        var bytes = SaveLoad.Serialize(pdb);
+        if (bytes != null) writer.Enqueue(SlotPath(slot), bytes);
+    }
+
+    public bool Load(int slot)
+    {
+        if (!SlotAllowed(slot)) return false;
+        FlushSaves();
+        var loaded = ReadSlot(slot);
+        if (loaded == null) return false;
+        Adopt(loaded, fromFile: true);
+        return true;
+    }
+
+    public void FlushSaves() => writer.Flush();
+
+    /// <summary>Writes what is pending and stops the writer; the instance saves no more.</summary>
+    public void Dispose()
+    {
+        writer.Dispose();
+        if (sharedBossManager == this) sharedBossManager = null;
+    }
+
+    /// <summary>Saves written and failed so far by this instance's writer (for tests and diagnostics).</summary>
+    internal (int written, int failed) WriterCounts => (writer.WritesCompleted, writer.WritesFailed);
+
+    internal string SlotPath(int slot) => SaveLoad.PathFor(folder, SaveLoad.FileNameForSlot(slot));
+
+    // steps of the set-up, in order; nothing thrown here may stop the game from starting
+    private void SetUp()
+    {
+        if (!DevMode)
+        {
+            DisableSaveGame = false;
+            DisableLoadGame = false;
+        }
+        Guarded("attaching services", () => AttachServices?.Invoke(this));
+
+        PlayerDatabase? loaded = DisableLoadGame ? null : ReadSlot(GameSlot);
+        if (loaded != null)
+        {
+            Adopt(loaded, fromFile: true);
+            return;
+        }
+        var fresh = new PlayerDatabase();
+        fresh.ctr();
+        Adopt(fresh, fromFile: false);
+    }
+
+    /// <summary>The one pipeline every new record goes through before anything else sees it.</summary>
+    private void Adopt(PlayerDatabase pdb, bool fromFile)
+    {
+        if (fromFile) Guarded("refreshing the loaded medals", () => PostLoad?.Invoke(pdb));
+        pdb.ResetTemporaryVariables();
+        playerDatabase = pdb;
+        var subscribers = DatabaseReplaced;
+        if (subscribers == null) return;
+        foreach (var subscriber in subscribers.GetInvocationList())
+            Guarded("handing over the record", () => ((Action<PlayerDatabase>)subscriber)(pdb));
+    }
+
+    private PlayerDatabase? ReadSlot(int slot)
+    {
+        SaveLoadOutcome outcome;
+        try
+        {
+            outcome = SaveLoad.LoadNewestGood(SlotPath(slot), GameClock.Now);
+        }
+        catch (Exception e)
+        {
+            // the reader catches what files can throw; anything else must still not stop the game
+            Log.Error($"reading save slot {slot} failed: {e}");
+            blockedSlots.Add(slot);
+            startupNotices.Add($"Your saved game could not be read ({e.Message}). It was left untouched, and this session will not save over it.");
+            return null;
+        }
+        if (outcome.Damaged.Count > 0) startupNotices.Add(DescribeDamage(slot, outcome));
+        return outcome.Record;
+    }
+
+    private string DescribeDamage(int slot, SaveLoadOutcome outcome)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var damaged in outcome.Damaged)
+        {
+            if (damaged.KeptAs != null)
+            {
+                text.Append($"A saved game could not be read: {damaged.Problem}. The damaged file was kept as {damaged.KeptAs}.\n");
+            }
+            else
+            {
+                blockedSlots.Add(slot);
+                text.Append($"A saved game could not be read: {damaged.Problem}. It could not be moved aside and stays at {damaged.Path}; this session will not save over it.\n");
+            }
+        }
+        if (outcome.Record != null)
+        {
+            string when = outcome.LoadedFileTime?.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "an earlier moment";
+            text.Append($"Play continues from the backup saved at {when}.");
+        }
+        else
+        {
+            text.Append("No readable backup was left, so a new game was started.");
+        }
+        return text.ToString();
+    }
+
+    private static bool SlotAllowed(int slot)
+    {
+        if (slot == GameSlot || (slot == DeveloperSlot && DevMode)) return true;
+        Log.Warning($"save slot {slot} is not available" + (slot == DeveloperSlot ? " without the developer switch" : ""));
+        return false;
+    }
+
+    // whole minutes since the game's epoch, the stamp offline income measures from
+    private static int CurrentMinutes() => (int)Math.Floor((GameClock.Now - GameEpoch).TotalMinutes);
+
+    private static void Guarded(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{what} failed: {e}");
+        }
+    }
 }

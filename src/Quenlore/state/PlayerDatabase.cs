@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quenlore.State;
 
 /// <summary>
@@ -25,7 +27,9 @@ public sealed partial class PlayerDatabase
     public int event_watch_ads_cooldown;
     public int ads_double_attack;
     public int ads_double_gold;
-    public Costume? playerCostume;
+    [JsonIgnore] public Costume? playerCostume;
+    // the save keeps the worn costume as its position in ArrayCostume (-1 = none), so a load restores the very entry
+    [JsonInclude, JsonPropertyName(nameof(playerCostume))] internal int playerCostumeIndex = -1;
     public List<string> arrayStringMedalTeam = new();
     public bool hasUnlockPhaseTwo;
     public int lastActiveTab;
@@ -251,4 +255,12 @@ public sealed partial class PlayerDatabase
     public bool getAutoProgress() => autoProgress;
 
     private const int MiniStageAutoProgressMayStop = 9;
+
+    /// <summary>Records which costume entry is worn, just before the record is written.</summary>
+    internal void StoreWornCostumeIndex() =>
+        playerCostumeIndex = playerCostume == null || ArrayCostume == null ? -1 : ArrayCostume.IndexOf(playerCostume);
+
+    /// <summary>Points the worn costume back at its entry, just after the record is read.</summary>
+    internal void RestoreWornCostume() =>
+        playerCostume = ArrayCostume != null && playerCostumeIndex >= 0 && playerCostumeIndex < ArrayCostume.Count ? ArrayCostume[playerCostumeIndex] : null;
 }

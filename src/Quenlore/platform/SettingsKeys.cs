@@ -1,0 +1,26 @@
+namespace Quenlore.Platform;
+
+/// <summary>Every key the game keeps in the per-device settings store, in one place.</summary>
+public static class SettingsKeys
+{
+    /// <summary>int: 0 letter suffixes (1.23b), 1 scientific (1.23e6).</summary>
+    public const string NumberNotation = "NumberNotation";
+
+    /// <summary>int: the chosen language; -1 or absent means never chosen.</summary>
+    public const string Language = "bahasa";
+
+    /// <summary>int 0/1: the item shop has been unlocked on this device.</summary>
+    public const string HasUnlockedShopItemManager = "hasUnlockedShopItemManager";
+
+    /// <summary>string: when the game was first started on this device, which opens the beginners' event.</summary>
+    public const string DateInitializedHalloween = "DateInitializedHalloween";
+
+    /// <summary>int 0/1: the beginners' event's equipment trades were offered again once.</summary>
+    public const string UpdateEquipTradeHalloween = "updateEquipTradeHalloween";
+
+    /// <summary>int: the pacing counter of the advertising facade.</summary>
+    public const string AdPacingTimer = "xtimer";
+
+    public static readonly IReadOnlyList<string> All =
+        [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer];
+}

@@ -1,0 +1,289 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quenlore.State;
+
+/// <summary>
+/// The player record as a file: JSON through the generated serialiser, written atomically with rotating backups,
+/// read back with every check a damaged or foreign file could fail. Damaged files are moved aside, never
+/// overwritten.
+/// </summary>
+public static class SaveLoad
+{
+    public const string FilePrefix = "PlayerZT_";
+    public const string Extension = ".banana";
+
+    /// <summary>How many earlier saves are kept next to the save (".bak1" is the newest).</summary>
+    public const int BackupCount = 3;
+
+    private const string TempSuffix = ".tmp";
+    private const string BackupSuffix = ".bak";
+    private const string DamagedSuffix = ".damaged-";
+    private const string NewerVersionSuffix = ".from-version-";
+    private const string TimeStampFormat = "yyyyMMdd-HHmmss";
+
+    // the main thread reuses one writer; other threads (tests) get their own
+    [ThreadStatic] private static Utf8JsonWriter? reusableWriter;
+    // sized from the last save so a snapshot rarely has to grow
+    private static int lastSaveSize = 64 * 1024;
+
+    /// <summary>The file name of a save slot, without folder and extension ("PlayerZT_0").</summary>
+    public static string FileNameForSlot(int slot) => FilePrefix + slot.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The full path of a save: the folder, the file name and ".banana".</summary>
+    public static string PathFor(string folder, string fileName) => Path.Combine(folder, fileName + Extension);
+
+    internal static string BackupPath(string path, int n) => path + BackupSuffix + n.ToString(CultureInfo.InvariantCulture);
+
+    internal static string TempPath(string path) => path + TempSuffix;
+
+    /// <summary>Writes the record to the save <paramref name="fileName"/> in the data folder, at once and on this thread.</summary>
+    public static void SaveGame(PlayerDatabase what, string fileName) => SaveGame(what, fileName, DataFolder.Path);
+
+    public static void SaveGame(PlayerDatabase what, string fileName, string folder)
+    {
+        var bytes = Serialize(what);
+        if (bytes == null) return;
+        WriteWithBackups(PathFor(folder, fileName), bytes.WrittenSpan);
+        bytes.Release();
+    }
+
+    /// <summary>The record saved as <paramref name="fileName"/> in the data folder, falling back to its backups; null when none can be read.</summary>
+    public static PlayerDatabase? LoadGame(string fileName) => LoadGame(fileName, DataFolder.Path);
+
+    public static PlayerDatabase? LoadGame(string fileName, string folder) => LoadNewestGood(PathFor(folder, fileName), GameClock.Now).Record;
+
+    /// <summary>The saved form of the record as bytes (also what a cloud copy carries); null if the record cannot be saved.</summary>
+    public static byte[]? ToBytes(PlayerDatabase what)
+    {
+        var buffer = Serialize(what);
+        if (buffer == null) return null;
+        var copy = buffer.WrittenSpan.ToArray();
+        buffer.Release();
+        return copy;
+    }
+
+    /// <summary>Reads a saved form back; null (and the reason) when the bytes are not a sound save.</summary>
+    public static PlayerDatabase? FromBytes(ReadOnlySpan<byte> bytes, out string problem) => TryRead(bytes, out problem, out _);
+
+    /// <summary>
+    /// Serialises the record into a pooled buffer the caller owns (null, with an error logged, when the record
+    /// holds values no save may contain: writing it would only make a file the next start refuses).
+    /// </summary>
+    internal static PooledBuffer? Serialize(PlayerDatabase pdb)
+    {
+        string? problem = SaveCheck.CheckRecord(pdb);
+        if (problem != null)
+        {
+            Log.Error("record not saved: " + problem);
+            return null;
+        }
+        pdb.StoreWornCostumeIndex();
+        var buffer = new PooledBuffer(lastSaveSize + lastSaveSize / 8);
+        try
+        {
+            var writer = reusableWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true });
+            writer.Reset(buffer);
+            JsonSerializer.Serialize(writer, new SaveFile { version = SaveFile.CurrentVersion, PlayerDatabase = pdb }, SaveJsonContext.Default.SaveFile);
+            writer.Flush();
+            writer.Reset(Stream.Null);
+            lastSaveSize = buffer.WrittenCount;
+            return buffer;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or JsonException)
+        {
+            // a value JSON cannot hold (a non-finite float somewhere): keep the last good file rather than write a bad one
+            Log.Error("record not saved: " + e.Message);
+            buffer.Release();
+            return null;
+        }
+    }
+
+    internal static PlayerDatabase? TryRead(ReadOnlySpan<byte> bytes, out string problem, out int version)
+    {
+        version = 0;
+        string? rawProblem = SaveCheck.CheckRaw(bytes);
+        if (rawProblem != null)
+        {
+            problem = rawProblem;
+            return null;
+        }
+        SaveFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize(bytes, SaveJsonContext.Default.SaveFile);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException)
+        {
+            Log.Debug("save rejected by the reader: " + e.Message);
+            problem = "the file does not have the shape of a save";
+            return null;
+        }
+        if (file?.PlayerDatabase == null || file.version < 1)
+        {
+            problem = "the file is not a save of this game";
+            return null;
+        }
+        version = file.version;
+        var pdb = file.PlayerDatabase;
+        pdb.RestoreWornCostume();
+        string? recordProblem = SaveCheck.CheckRecord(pdb);
+        if (recordProblem != null)
+        {
+            problem = recordProblem;
+            return null;
+        }
+        problem = "";
+        return pdb;
+    }
+
+    /// <summary>
+    /// Puts the bytes in place so that a crash at any moment leaves a readable save: the new file is written and
+    /// flushed beside the old, the old ones shift down the backups, and the new one is renamed into place. Runs on
+    /// the save writer's thread; failures are logged and reported, never thrown.
+    /// </summary>
+    internal static bool WriteWithBackups(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            string temp = TempPath(path);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Delete(BackupPath(path, BackupCount));
+            for (int n = BackupCount; n >= 2; n--)
+            {
+                string older = BackupPath(path, n - 1);
+                if (File.Exists(older)) File.Move(older, BackupPath(path, n), overwrite: true);
+            }
+            if (File.Exists(path)) File.Move(path, BackupPath(path, 1), overwrite: true);
+            File.Move(temp, path, overwrite: true);
+            Log.Debug("Saved Game: " + path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"saving {path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Finds the newest readable save among the file, an unfinished write and the backups, in that order. Every
+    /// damaged file met on the way is moved aside under a name with <paramref name="now"/> in it.
+    /// </summary>
+    internal static SaveLoadOutcome LoadNewestGood(string path, DateTime now)
+    {
+        var outcome = new SaveLoadOutcome();
+        foreach (var (candidate, isUnfinishedWrite) in Candidates(path))
+        {
+            if (!File.Exists(candidate)) continue;
+            outcome.AnyFileFound = true;
+            var bytes = ReadCapped(candidate, out string problem);
+            PlayerDatabase? pdb = null;
+            int version = 0;
+            if (bytes != null) pdb = TryRead(bytes, out problem, out version);
+            if (pdb != null)
+            {
+                if (version > SaveFile.CurrentVersion) KeepCopyOfNewerSave(candidate, version, now);
+                outcome.Record = pdb;
+                outcome.LoadedFrom = candidate;
+                outcome.LoadedFileTime = SafeLastWriteTime(candidate);
+                Log.Debug("Loaded Game: " + candidate);
+                return outcome;
+            }
+            if (isUnfinishedWrite)
+            {
+                // a write cut off by a crash: not the player's data, the next save replaces it
+                Log.Debug($"ignoring unfinished save {candidate}: {problem}");
+                continue;
+            }
+            Log.Error($"save {candidate} is damaged: {problem}");
+            outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(candidate, MoveAside(candidate, now), problem));
+        }
+        if (!outcome.AnyFileFound) Log.Debug("File doesn't exist!");
+        return outcome;
+    }
+
+    private static IEnumerable<(string path, bool isUnfinishedWrite)> Candidates(string path)
+    {
+        yield return (path, false);
+        yield return (TempPath(path), true);
+        for (int n = 1; n <= BackupCount; n++) yield return (BackupPath(path, n), false);
+    }
+
+    private static byte[]? ReadCapped(string path, out string problem)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            long length = stream.Length;
+            if (length > SaveCheck.MaxFileBytes)
+            {
+                problem = $"the file is far too large to be a save ({length} bytes)";
+                return null;
+            }
+            var bytes = new byte[length];
+            stream.ReadExactly(bytes);
+            problem = "";
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "the file could not be read (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>Moves a damaged file out of the save's way; returns where it now is, or null if it could not be moved.</summary>
+    private static string? MoveAside(string path, DateTime now)
+    {
+        string kept = FreeName(path + DamagedSuffix + now.ToString(TimeStampFormat, CultureInfo.InvariantCulture));
+        try
+        {
+            File.Move(path, kept);
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not move the damaged save {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    // an older game would drop what a newer one added; keep the newer file as it was before we overwrite it
+    private static void KeepCopyOfNewerSave(string path, int version, DateTime now)
+    {
+        string copy = FreeName(path + NewerVersionSuffix + version.ToString(CultureInfo.InvariantCulture) + "-" + now.ToString(TimeStampFormat, CultureInfo.InvariantCulture));
+        try
+        {
+            File.Copy(path, copy);
+            Log.Warning($"save {path} comes from a newer version ({version}); a copy is kept as {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not keep a copy of the newer save {path}: {e.Message}");
+        }
+    }
+
+    private static string FreeName(string wanted)
+    {
+        string name = wanted;
+        for (int n = 2; File.Exists(name); n++) name = wanted + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
+    }
+
+    private static DateTime? SafeLastWriteTime(string path)
+    {
+        try
+        {
+            return File.GetLastWriteTime(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
