@@ -241,27 +241,29 @@ public sealed partial class PlayerDatabase
     // ---- rewarded boosts --------------------------------------------------------------------------------------
 
     /// <summary>Whether the double-attack boost runs now. Only reads; the loop clears a spent boost.</summary>
-    public bool GetIsAttackAdsActive() => ads_double_attack > 0 && isBoostRunning(ads_double_attack, MedalTuning.durationATKAds, currentSeconds());
+    public bool GetIsAttackAdsActive() => ads_double_attack > 0 && GetIsAttackAdsActive(Misc.GetCurrentSeconds());
+
+    /// <summary>Whether the double-attack boost runs at the seconds stamp <paramref name="nowSeconds"/>.</summary>
+    public bool GetIsAttackAdsActive(int nowSeconds) => isBoostRunning(ads_double_attack, MedalTuning.durationATKAds, nowSeconds);
 
     /// <summary>Whether the double-gold boost runs now. Only reads; the loop clears a spent boost.</summary>
-    public bool GetIsGoldAdsActive() => ads_double_gold > 0 && isBoostRunning(ads_double_gold, MedalTuning.durationGoldAds, currentSeconds());
+    public bool GetIsGoldAdsActive() => ads_double_gold > 0 && GetIsGoldAdsActive(Misc.GetCurrentSeconds());
 
-    /// <summary>Clears the stamps of boosts that have run out, so the next start of one begins afresh.</summary>
-    public void ClearExpiredBoosts()
+    /// <summary>Whether the double-gold boost runs at the seconds stamp <paramref name="nowSeconds"/>.</summary>
+    public bool GetIsGoldAdsActive(int nowSeconds) => isBoostRunning(ads_double_gold, MedalTuning.durationGoldAds, nowSeconds);
+
+    /// <summary>Clears the stamps of boosts that have run out, so that a stale stamp is not mistaken for a running boost.</summary>
+    public void ClearExpiredBoosts() => ClearExpiredBoosts(Misc.GetCurrentSeconds());
+
+    public void ClearExpiredBoosts(int nowSeconds)
     {
-        int now = currentSeconds();
-        if (ads_double_attack > 0 && !isBoostRunning(ads_double_attack, MedalTuning.durationATKAds, now)) ads_double_attack = 0;
-        if (ads_double_gold > 0 && !isBoostRunning(ads_double_gold, MedalTuning.durationGoldAds, now)) ads_double_gold = 0;
+        if (ads_double_attack > 0 && !GetIsAttackAdsActive(nowSeconds)) ads_double_attack = 0;
+        if (ads_double_gold > 0 && !GetIsGoldAdsActive(nowSeconds)) ads_double_gold = 0;
     }
 
-    private static bool isBoostRunning(int startedAt, int duration, int now) => now - startedAt <= duration;
+    private static bool isBoostRunning(int startedAt, int duration, int now) => startedAt > 0 && now - startedAt <= duration;
 
     // ---- helpers ----------------------------------------------------------------------------------------------
-
-    // stamps count whole seconds from this local date and time
-    private static readonly DateTime stampEpoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
-
-    private static int currentSeconds() => (int)(GameClock.Now - stampEpoch).TotalSeconds;
 
     /// <summary>Worn slot 0 to 3 of <see cref="arrayEquipment"/>, then 4 for the fifth slot; empty slots give none.</summary>
     private Equipment? wornPiece(int slot)
