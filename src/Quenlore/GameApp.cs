@@ -30,6 +30,7 @@ public sealed class GameApp
         Tuning.DevMode = options.Dev;
 
         BossManager.DevMode = options.Dev;
+        BossManager.PostLoad = MedalCollection.CallForUpdateGame;
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
         BossManager.Create();
