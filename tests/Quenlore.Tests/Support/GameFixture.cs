@@ -1,0 +1,39 @@
+using Quenlore.Battle;
+using Quenlore.Platform;
+using Quenlore.State;
+
+namespace Quenlore.Tests.Support;
+
+/// <summary>The whole game on a headless host with its own data folder, as a player would start it.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(DateTime? start = null, int seed = 1, bool dev = false, string? dataDir = null)
+    {
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("quenlore-game-").FullName;
+        Host = new HeadlessHost(start ?? new DateTime(2026, 3, 2, 10, 0, 0), seed);
+        var args = new List<string> { "--data-dir", DataDir, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        if (dev) args.Add("--dev");
+        var options = LaunchOptions.Parse(args.ToArray(), out _)!;
+        App = GameApp.Start(Host, options, useSystemClock: false);
+        Engine = Engine.sharedEngine!;
+    }
+
+    public string DataDir { get; }
+    public HeadlessHost Host { get; }
+    public GameApp App { get; }
+    public Engine Engine { get; }
+    public PlayerDatabase Pdb => BossManager.sharedBossManager!.playerDatabase;
+
+    /// <summary>Runs past the start-up delays into the running game.</summary>
+    public GameFixture Started()
+    {
+        Host.RunSeconds(2);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        App.Quit();
+        BossManager.sharedBossManager?.Dispose();
+    }
+}
