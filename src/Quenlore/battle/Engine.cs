@@ -31,7 +31,20 @@ public sealed partial class Engine : Component
     public List<EnemyPrefab> ArrayEnemy = new();
     public EnemyPrefab? selectedEnemyPrefab;
 
-    public bool IsPlaying = true;
+    // why play is stopped: several pausers (nested tutorial steps, rebirth, an expired boss timer) can overlap, and
+    // play resumes only when the last of them lets go
+    private readonly HashSet<string> pauseReasons = new(StringComparer.Ordinal);
+
+    /// <summary>The loop runs the battle only while this is true. Setting it directly overrides every pause reason.</summary>
+    public bool IsPlaying
+    {
+        get => pauseReasons.Count == 0;
+        set
+        {
+            pauseReasons.Clear();
+            if (!value) pauseReasons.Add("");
+        }
+    }
     public float parallaxSpeed;
     public bool IsDashing;
     public float GameSpeed = 1f;
@@ -199,9 +212,14 @@ public sealed partial class Engine : Component
         }
     }
 
+    /// <summary>
+    /// Stops or resumes play for one reason. Resuming with a reason that was never given (a different caller ends the
+    /// pause than began it) resumes whatever the reasons were, as a plain switch would.
+    /// </summary>
     public void SetIsPlaying(bool what, string source)
     {
-        IsPlaying = what;
+        if (!what) pauseReasons.Add(source);
+        else if (!pauseReasons.Remove(source)) pauseReasons.Clear();
         Log.Debug("Source = " + source);
     }
 

@@ -98,3 +98,30 @@ public class EngineLoopTests
 
     private static void BossManagerFlush() => Quenlore.State.BossManager.Flush();
 }
+
+public class PauseReasonTests
+{
+    [Fact]
+    public void OverlappingPausesResumeOnlyWhenTheLastEnds()
+    {
+        var e = new Engine();
+        e.SetIsPlaying(false, "start_game");
+        e.SetIsPlaying(false, "upgrade");
+        e.SetIsPlaying(true, "start_game");
+        Assert.False(e.IsPlaying);
+        e.SetIsPlaying(true, "upgrade");
+        Assert.True(e.IsPlaying);
+    }
+
+    [Fact]
+    public void ResumingUnderAnotherNameResumesAll()
+    {
+        var e = new Engine();
+        e.SetIsPlaying(false, "Start Rebirth");
+        e.SetIsPlaying(true, "doneFading");
+        Assert.True(e.IsPlaying);
+        e.SetIsPlaying(false, "boss countdown");
+        e.IsPlaying = true;
+        Assert.True(e.GetIsPlaying());
+    }
+}
