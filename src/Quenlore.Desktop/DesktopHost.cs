@@ -110,6 +110,7 @@ internal sealed class DesktopHost : IDisposable
         float dpi = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         Vector2 canvas = (mouse * dpi - offset) / scale;
         bool inside = canvas.X >= 0 && canvas.Y >= 0 && canvas.X <= CanvasWidth && canvas.Y <= CanvasHeight && Raylib.IsCursorOnScreen();
+        Input.canvasUnitsPerPixel = 1f / Math.Max(0.0001f, scale / dpi);
         Input.BeginFrame(canvas, Raylib.IsMouseButtonDown(MouseButton.Left), inside, Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap.Keys)
         {
