@@ -149,7 +149,7 @@ public struct double_zelto
     {
         if (!double.IsFinite(v)) return double.IsNaN(v) ? 3 : v > 0 ? 8 : 9; // "NaN", "Infinity", "-Infinity"
         int digits = PowersOfTen.WholeDigits(v);
-        return digits + (digits - 1) / 3 + (v < 0 ? 1 : 0);
+        return digits + (digits - 1) / 3 + (double.IsNegative(v) ? 1 : 0); // "-0" has its sign too
     }
 
     // ---- normal form
