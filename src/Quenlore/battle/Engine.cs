@@ -21,6 +21,7 @@ public sealed partial class Engine : Component
     public static Engine? sharedEngine { get; private set; }
 
     public BossManager bossManager = null!;
+    public GoogleManager? googleManager;
     public PlayerDatabase pdb = null!;
     public HeroPrefab? Hero;
     public List<SceneObject> ArrayBackground = new();
@@ -125,8 +126,12 @@ public sealed partial class Engine : Component
         // a stored gold counter that became infinite or NaN would poison every sum it joins
         if (!double.IsFinite(pdb.achievementCollectGold._Value)) pdb.achievementCollectGold._Value = 10;
 
+        googleManager ??= GoogleManager.sharedGoogleManager;
+        googleManager.engine = this;
         popupLoading?.SetActive(true);
+        googleManager.AuthenticateGPGS();
         scene!.Scheduler.Invoke(this, nameof(TimerStart), TimerStart, TimerStartDelay);
+        ShowRatePopup();
     }
 
     private void OnDatabaseReplaced(PlayerDatabase replaced)
@@ -177,7 +182,23 @@ public sealed partial class Engine : Component
             RefreshLevelProgress(false);
         }
         ShowStoreStartTab();
+        googleManager?.LoginGooglePlay();
     }
+
+    /// <summary>
+    /// The review prompt routine. The desktop has no in-app review service, so it ends at once rather than asking
+    /// every frame for a prompt that can never come.
+    /// </summary>
+    public void ShowRatePopup()
+    {
+        if (!CanShowRatePopup || !ReviewPrompt.IsAvailable) return;
+        showCount++;
+        ReviewPrompt.Show(ShowRatePopup);
+    }
+
+    public int showCount;
+
+    public bool CanShowRatePopup => showCount < 2;
 
     /// <summary>The activation step: resumes an unfinished boss fight as farming and pays the time away.</summary>
     public void ActivationStep()

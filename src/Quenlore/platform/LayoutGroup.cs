@@ -38,8 +38,9 @@ public sealed class LayoutGroup : Component
             case LayoutAxis.Vertical:
             {
                 float y = -half.Y + padding;
-                foreach (var c in o.Children)
+                for (int k = 0; k < o.Children.Count; k++)
                 {
+                    var c = o.Children[k];
                     if (!c.activeSelf) continue;
                     float h = c.size.Y * c.localScale.Y;
                     float x = centerCross ? c.localPosition.X : -half.X + padding + c.size.X / 2f;
@@ -53,12 +54,13 @@ public sealed class LayoutGroup : Component
             {
                 float total = 0;
                 int n = 0;
-                foreach (var c in o.Children)
-                    if (c.activeSelf) { total += c.size.X * c.localScale.X; n++; }
+                for (int k = 0; k < o.Children.Count; k++)
+                    if (o.Children[k] is { activeSelf: true } c) { total += c.size.X * c.localScale.X; n++; }
                 total += Math.Max(0, n - 1) * spacing;
                 float x = centerAlong ? -total / 2f : -half.X + padding;
-                foreach (var c in o.Children)
+                for (int k = 0; k < o.Children.Count; k++)
                 {
+                    var c = o.Children[k];
                     if (!c.activeSelf) continue;
                     float w = c.size.X * c.localScale.X;
                     c.localPosition = new Vector2(x + w / 2f, centerCross ? 0 : -half.Y + padding + c.size.Y / 2f);
@@ -73,8 +75,9 @@ public sealed class LayoutGroup : Component
                 int i = 0;
                 float rowWidth = cols * cellSize.X + (cols - 1) * spacing;
                 float left = centerCross ? -rowWidth / 2f : -half.X + padding;
-                foreach (var c in o.Children)
+                for (int k = 0; k < o.Children.Count; k++)
                 {
+                    var c = o.Children[k];
                     if (!c.activeSelf) continue;
                     int row = i / cols, col = i % cols;
                     c.localPosition = new Vector2(left + col * (cellSize.X + spacing) + cellSize.X / 2f,

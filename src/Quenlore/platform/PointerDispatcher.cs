@@ -97,6 +97,12 @@ public sealed class PointerDispatcher
     {
         IPointerHandler? now = Input.pointerPresent ? HitTest(scene.Root, p)?.GetComponentInParent<IPointerHandler>() : null;
         if (ReferenceEquals(now, hovered)) return;
+        ChangeHover(now);
+    }
+
+    // kept apart from the per-frame test so the closures are only made when the hover really changes
+    private void ChangeHover(IPointerHandler? now)
+    {
         var before = hovered;
         hovered = now;
         Safe(() => before?.OnPointerExit());
