@@ -43,9 +43,9 @@ public sealed class Medal
     public string nama = "";
     public int level;
     public int stack = 1;
-    public double_zelto attack = MedalTuning.commonDefaultAttack;
-    [JsonInclude] internal double_zelto cost = MedalTuning.commonDefaultCost;
-    public double_zelto baseCost = MedalTuning.commonDefaultCost;
+    public double_zelto attack = Tuning.commonDefaultAttack;
+    [JsonInclude] internal double_zelto cost = Tuning.commonDefaultCost;
+    public double_zelto baseCost = Tuning.commonDefaultCost;
     public float aspd;
     public int goldPlus;
     public float criticalChance;
@@ -114,13 +114,13 @@ public sealed class Medal
 
     public int getLevelDisplay() => getLevelDisplay(level);
 
-    public int getLevelDisplay(int whatlevel) => whatlevel / MedalTuning.lvlMultiplier + 1;
+    public int getLevelDisplay(int whatlevel) => whatlevel / Tuning.lvlMultiplier + 1;
 
     /// <summary>Levels bought toward the next attack step (0 to 4 of 5).</summary>
-    public int getStepProgress() => level % MedalTuning.lvlMultiplier;
+    public int getStepProgress() => level % Tuning.lvlMultiplier;
 
     /// <summary>The share of the way to the next attack step, 0 to 0.8, for the row's progress bar.</summary>
-    public float getStepProgressFill() => getStepProgress() / (float)MedalTuning.lvlMultiplier;
+    public float getStepProgressFill() => getStepProgress() / (float)Tuning.lvlMultiplier;
 
     // ---- skills -------------------------------------------------------------------------------------------------
 
@@ -154,7 +154,7 @@ public sealed class Medal
         kind is ChestCaller or Smelting or DoubleSalary or Sunshine or LoudBark;
 
     public float getDamageStackMultiplier() =>
-        stackDamageBonus + (medalSet == enumMedalSet.Harmony ? harmonyDamageStack : MedalTuning.multiplierDamageStack);
+        stackDamageBonus + (medalSet == enumMedalSet.Harmony ? harmonyDamageStack : Tuning.multiplierDamageStack);
 
     // ---- attack -------------------------------------------------------------------------------------------------
 
@@ -163,7 +163,7 @@ public sealed class Medal
     /// <summary>The medal's attack at internal level <paramref name="whatlevel"/>, with every bonus that applies now.</summary>
     public double_zelto getAttackAtLevel(PlayerDatabase pdb, int whatlevel)
     {
-        int steps = whatlevel / MedalTuning.lvlMultiplier;
+        int steps = whatlevel / Tuning.lvlMultiplier;
         double_zelto a = attack * (double)(whatlevel + 1) * MedalMath.PowerOfTen(steps * attackStepExponent);
 
         int band = getLevelDisplay(whatlevel) / displayLevelsPerAttackBoost;
@@ -256,7 +256,7 @@ public sealed class Medal
             case stepFive:
             {
                 double_zelto total = 0;
-                for (int k = 0; k < MedalTuning.lvlMultiplier; k++) total = total + costAt(level + k, reduction);
+                for (int k = 0; k < Tuning.lvlMultiplier; k++) total = total + costAt(level + k, reduction);
                 return total;
             }
             case stepAffordable:
@@ -305,7 +305,7 @@ public sealed class Medal
 
     private int levelsOfStep(int option) => option switch
     {
-        stepFive => MedalTuning.lvlMultiplier,
+        stepFive => Tuning.lvlMultiplier,
         stepAffordable => Math.Max(levelupOption3, 1),
         _ => 1,
     };
@@ -373,7 +373,7 @@ public sealed class Medal
         switch (EffectiveOption(choices))
         {
             case stepFive:
-                return addLevels(MedalTuning.lvlMultiplier);
+                return addLevels(Tuning.lvlMultiplier);
             case stepAffordable:
                 return levelupOption3 < 1 ? 0 : addLevels(levelupOption3);
             default:
@@ -391,7 +391,7 @@ public sealed class Medal
 
     /// <summary>Multiples of five passed when going from <paramref name="from"/> up by <paramref name="count"/> levels.</summary>
     private static int skillPointsFor(int from, int count) =>
-        (from + count) / MedalTuning.lvlMultiplier - from / MedalTuning.lvlMultiplier;
+        (from + count) / Tuning.lvlMultiplier - from / Tuning.lvlMultiplier;
 
     // ---- rebirth and loading ------------------------------------------------------------------------------------
 

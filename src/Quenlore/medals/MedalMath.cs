@@ -10,9 +10,6 @@ internal static class MedalMath
     /// <summary>Largest power of ten a double holds comfortably; beyond it the exponent moves into the zero count.</summary>
     private const double doubleExponentLimit = 300;
 
-    /// <summary>Integer values up to this are kept as plain whole numbers by the big number (zero count 0).</summary>
-    private const double plainNumberLimit = 1e9;
-
     /// <summary>10 to the power <paramref name="exponent"/>, for an exponent of any size.</summary>
     internal static double_zelto PowerOfTen(double exponent)
     {
@@ -22,14 +19,10 @@ internal static class MedalMath
         return new double_zelto(Math.Pow(10, exponent - zeros), zeros);
     }
 
-    /// <summary>
-    /// Rounds a value the way the big number's own rounding does: small values (no zero count) become whole numbers
-    /// in single precision, halves to even; larger values are kept as they are.
-    /// </summary>
+    /// <summary>The value with the big number's own rounding applied (small values become whole numbers).</summary>
     internal static double_zelto Round(double_zelto value)
     {
-        if (value._ZeroCount <= 2 && Math.Abs(value._Value) <= plainNumberLimit)
-            value._Value = MathF.Round((float)value._Value, MidpointRounding.ToEven);
+        value.Round();
         return value;
     }
 }

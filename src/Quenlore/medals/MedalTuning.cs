@@ -3,28 +3,11 @@ namespace Quenlore.Medals;
 using static Quenlore.Medals.Medal.enumMedalSet;
 
 /// <summary>
-/// The fixed numbers the medal and stat rules read, and the set tables. They belong with the other tuning constants and keep the
-/// names those use, so callers read the same either way.
+/// The medal set tables: member lists, name keys, the attack multiplier by owned members, and each set's guardian.
+/// They sit with the other fixed numbers in spirit and keep the names those use, so callers read the same either way.
 /// </summary>
 internal static class MedalTuning
 {
-    public const int numberOfMedals = 24;
-    public const int commonDefaultAttack = 1;
-    public const int commonDefaultCost = 10;
-    /// <summary>Attack each extra copy of a medal adds, as a share of its attack.</summary>
-    public const float multiplierDamageStack = 0.7f;
-    /// <summary>Internal levels per displayed level, per skill point and per attack step.</summary>
-    public const int lvlMultiplier = 5;
-
-    // bonuses by the number of worn pieces of a weapon set (index = pieces - 1); the bonus is pieces x entry
-    public static readonly int[] sharpWeaponSetBonus = [12, 25, 50, 100, 150];
-    public static readonly int[] bluntWeaponSetBonus = [10, 20, 40, 80, 120];
-    public static readonly int[] pocketWeaponSetBonus = [6, 12, 18, 25, 30];
-
-    /// <summary>Seconds a rewarded attack or gold boost lasts.</summary>
-    public const int durationATKAds = 21600;
-    public const int durationGoldAds = 21600;
-
     /// <summary>A whole Harmony pair pays this, however many fish there are.</summary>
     private const int harmonySetMultiplier = 6;
 

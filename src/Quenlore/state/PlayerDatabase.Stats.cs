@@ -52,7 +52,7 @@ public sealed partial class PlayerDatabase
             int c = countWornPieces(enumWeaponSet.setBluntWeapon);
             if (c > 0)
             {
-                int bonus = c * MedalTuning.bluntWeaponSetBonus[Math.Min(c, MedalTuning.bluntWeaponSetBonus.Length) - 1];
+                int bonus = c * Tuning.bluntWeaponSetBonus[Math.Min(c, Tuning.bluntWeaponSetBonus.Length) - 1];
                 Log.Debug("Bonus GOLD set = " + bonus);
                 return sum + bonus;
             }
@@ -60,7 +60,7 @@ public sealed partial class PlayerDatabase
         if (what == enumStatsSkill.AttackSpeed)
         {
             int c = countWornPieces(enumWeaponSet.setPocketWeapon);
-            if (c > 0) return sum + c * MedalTuning.pocketWeaponSetBonus[Math.Min(c, MedalTuning.pocketWeaponSetBonus.Length) - 1];
+            if (c > 0) return sum + c * Tuning.pocketWeaponSetBonus[Math.Min(c, Tuning.pocketWeaponSetBonus.Length) - 1];
         }
         return sum;
     }
@@ -94,7 +94,7 @@ public sealed partial class PlayerDatabase
             if (piece.getWeaponSet(this) == enumWeaponSet.setSharpWeapon) sharp++;
             sum += a;
         }
-        if (sharp > 0) sum += sharp * MedalTuning.sharpWeaponSetBonus[Math.Min(sharp, MedalTuning.sharpWeaponSetBonus.Length) - 1];
+        if (sharp > 0) sum += sharp * Tuning.sharpWeaponSetBonus[Math.Min(sharp, Tuning.sharpWeaponSetBonus.Length) - 1];
         tempEquipmentAttack = sum;
         storeEquipmentNumber = true;
         return sum;
@@ -244,13 +244,13 @@ public sealed partial class PlayerDatabase
     public bool GetIsAttackAdsActive() => ads_double_attack > 0 && GetIsAttackAdsActive(Misc.GetCurrentSeconds());
 
     /// <summary>Whether the double-attack boost runs at the seconds stamp <paramref name="nowSeconds"/>.</summary>
-    public bool GetIsAttackAdsActive(int nowSeconds) => isBoostRunning(ads_double_attack, MedalTuning.durationATKAds, nowSeconds);
+    public bool GetIsAttackAdsActive(int nowSeconds) => isBoostRunning(ads_double_attack, Tuning.durationATKAds, nowSeconds);
 
     /// <summary>Whether the double-gold boost runs now. Only reads; the loop clears a spent boost.</summary>
     public bool GetIsGoldAdsActive() => ads_double_gold > 0 && GetIsGoldAdsActive(Misc.GetCurrentSeconds());
 
     /// <summary>Whether the double-gold boost runs at the seconds stamp <paramref name="nowSeconds"/>.</summary>
-    public bool GetIsGoldAdsActive(int nowSeconds) => isBoostRunning(ads_double_gold, MedalTuning.durationGoldAds, nowSeconds);
+    public bool GetIsGoldAdsActive(int nowSeconds) => isBoostRunning(ads_double_gold, Tuning.durationGoldAds, nowSeconds);
 
     /// <summary>Clears the stamps of boosts that have run out, so that a stale stamp is not mistaken for a running boost.</summary>
     public void ClearExpiredBoosts() => ClearExpiredBoosts(Misc.GetCurrentSeconds());
@@ -291,8 +291,6 @@ public sealed partial class PlayerDatabase
 /// </summary>
 internal static class WornEquipmentContributions
 {
-    // weapon sets count only once the player has been this far
-    private const int levelReqEquipmentSet = 125;
     private const float attackPerLevel = 10f;
     private const float attackPerLevelDeadly = 15f;
     private const float attackPerLevelPowerful = 20f;
@@ -311,7 +309,7 @@ internal static class WornEquipmentContributions
 
     public static enumWeaponSet getWeaponSet(this Equipment piece, PlayerDatabase pdb)
     {
-        if (pdb.achievementHighestStage < levelReqEquipmentSet) return enumWeaponSet.setLocked;
+        if (pdb.achievementHighestStage < Tuning.levelReqEquipmentSet) return enumWeaponSet.setLocked;
         if (string.IsNullOrEmpty(piece.nama) || piece.level <= 0) return enumWeaponSet.setNone;
         return Equipment.WeaponSetOfName(piece.nama);
     }

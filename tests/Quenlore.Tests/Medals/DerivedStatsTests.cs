@@ -196,13 +196,13 @@ public class DerivedStatsTests
     {
         PlayerDatabase pdb = FixturePlayer();
         int now = Misc.GetCurrentSeconds();
-        pdb.ads_double_attack = now - MedalTuning.durationATKAds;
+        pdb.ads_double_attack = now - Tuning.durationATKAds;
         Assert.True(pdb.GetIsAttackAdsActive(now));
         Assert.Equal(72.0, Value(pdb.getPlayerDamage()));
         Assert.Equal(36.0, Value(pdb.highestAttack)); // the boost is not part of the team's own best
 
         Assert.False(pdb.GetIsAttackAdsActive(now + 1));
-        Assert.Equal(now - MedalTuning.durationATKAds, pdb.ads_double_attack);
+        Assert.Equal(now - Tuning.durationATKAds, pdb.ads_double_attack);
         pdb.ClearExpiredBoosts(now);
         Assert.NotEqual(0, pdb.ads_double_attack);
         pdb.ClearExpiredBoosts(now + 1);
@@ -216,9 +216,9 @@ public class DerivedStatsTests
         var pdb = new PlayerDatabase();
         Assert.False(pdb.GetIsGoldAdsActive());
         pdb.ads_double_gold = 1000;
-        Assert.True(pdb.GetIsGoldAdsActive(1000 + MedalTuning.durationGoldAds));
-        Assert.False(pdb.GetIsGoldAdsActive(1001 + MedalTuning.durationGoldAds));
-        pdb.ClearExpiredBoosts(1001 + MedalTuning.durationGoldAds);
+        Assert.True(pdb.GetIsGoldAdsActive(1000 + Tuning.durationGoldAds));
+        Assert.False(pdb.GetIsGoldAdsActive(1001 + Tuning.durationGoldAds));
+        pdb.ClearExpiredBoosts(1001 + Tuning.durationGoldAds);
         Assert.Equal(0, pdb.ads_double_gold);
     }
 

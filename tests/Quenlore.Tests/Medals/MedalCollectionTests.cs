@@ -99,3 +99,39 @@ public class MedalCollectionTests
         Assert.Equal(0f, new Medal().getSkillActiveMaxCooldown(new PlayerDatabase()));
     }
 }
+
+public class MedalSaveTests
+{
+    [Fact]
+    public void A_medal_and_its_skills_come_back_from_a_save_unchanged()
+    {
+        PlayerDatabase pdb = Player(MedalKind.Dog, MedalKind.Chicken);
+        pdb.ctr();
+        pdb.optionMedalLevelup = 2;
+        pdb.playerGold = 100;
+        Medal dog = pdb.ArrayMedal[0];
+        dog.level = 3;
+        dog.getCostUpgrade(pdb); // sets the count of the largest step
+        dog.stack = 3;
+        dog.baseLevel = 2;
+        dog.stackDamageBonus = 0.25f;
+        dog.medalSkill[0]!.skillCooldown = 4.5f;
+        dog.medalSkill[1]!.skillLevel = 9;
+        dog.medalSkill[1]!.whistleEffect = 12;
+        int option3 = dog.levelupOption3;
+
+        byte[] bytes = SaveLoad.ToBytes(pdb)!;
+        PlayerDatabase loaded = SaveLoad.FromBytes(bytes, out string problem)!;
+
+        Assert.Equal("", problem);
+        Medal back = loaded.ArrayMedal[0];
+        Assert.Equal((dog.nama, dog.level, dog.stack, dog.baseLevel, dog.stackDamageBonus, dog.medalSet, dog.imageName),
+            (back.nama, back.level, back.stack, back.baseLevel, back.stackDamageBonus, back.medalSet, back.imageName));
+        Assert.Equal(option3, back.levelupOption3);
+        Assert.Equal(Value(dog.cost), Value(back.cost));
+        Assert.Equal(4.5f, back.medalSkill[0]!.skillCooldown);
+        Assert.Equal((9, 12, 255), (back.medalSkill[1]!.skillLevel, back.medalSkill[1]!.whistleEffect, back.medalSkill[1]!.skillMaxLevel));
+        Assert.Equal(Value(dog.getAttack(pdb)), Value(back.getAttack(loaded)));
+        Assert.Equal(4, back.medalSkill.Count(s => s != null));
+    }
+}

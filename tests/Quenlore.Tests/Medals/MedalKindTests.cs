@@ -16,7 +16,7 @@ public class MedalKindTests
     public void Every_kind_is_a_fresh_common_medal_with_one_active_and_three_passive_skills()
     {
         MedalKind[] kinds = Enum.GetValues<MedalKind>();
-        Assert.Equal(MedalTuning.numberOfMedals, kinds.Length);
+        Assert.Equal(Tuning.numberOfMedals, kinds.Length);
         Assert.Equal(kinds.Length, kinds.Select(k => new Medal(k).nama).Distinct().Count());
         foreach (MedalKind kind in kinds)
         {
