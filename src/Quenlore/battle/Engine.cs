@@ -257,6 +257,7 @@ public sealed partial class Engine : Component
         }
         RunAutomaticActions(deltaTime);
         RunTabTimers(deltaTime);
+        RunOnceASecond(deltaTime);
         HandleBackKey(deltaTime);
         if (GameApp.DevMode) HandleDeveloperKeys();
     }
@@ -279,7 +280,7 @@ public sealed partial class Engine : Component
     // a timed bonus that ends changes the team's damage, so the cached sum must go
     private void OnTimedBonusEnded()
     {
-        pdb.storeAttackNumber = false;
+        pdb.InvalidateAttack();
         RefreshAllMedalPrefab();
     }
 
@@ -364,6 +365,17 @@ public sealed partial class Engine : Component
             foreach (var b in arraySkillButtons) b.ButtonClickAutomatron();
             foreach (var row in arrayMedalPrefab) row.ButtonClickAutomatron();
         }
+    }
+
+    private float secondCounter;
+
+    // boost stamps run out by the clock; clearing them here keeps the stat getters free of side effects
+    private void RunOnceASecond(float dt)
+    {
+        secondCounter += dt;
+        if (secondCounter < 1f) return;
+        secondCounter -= 1f;
+        pdb.ClearExpiredBoosts();
     }
 
     private void RunTabTimers(float dt)
