@@ -22,6 +22,8 @@ internal static class PowersOfTen
     // digit count of the whole number 2^e, e = 0..1023: every double in [2^e, 2^(e+1)) has this many digits or one more
     private static readonly short[] binadeDigits = BuildBinadeDigits();
 
+    private static readonly short[] groupedLengths = BuildGroupedLengths();
+
     // 10^k in single precision for k = -45..38, for the single-precision integer conversion
     private const int SingleOffset = 45;
     private static readonly float[] singlePowers = BuildSinglePowers();
@@ -29,6 +31,14 @@ internal static class PowersOfTen
     /// <summary>10^k as the nearest double; +infinity beyond the double range.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Of(uint k) => powers[Math.Min(k, MaxExponent + 1u)];
+
+    /// <inheritdoc cref="Of(uint)"/>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Of(ulong k) => powers[(int)Math.Min(k, MaxExponent + 1ul)];
+
+    /// <summary>Length of a whole number of this many digits written with "," between thousands groups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int GroupedLength(int digits) => groupedLengths[digits];
 
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>
     public static float SingleOf(int k) =>
@@ -110,6 +120,13 @@ internal static class PowersOfTen
             while (digits <= MaxExponent && low >= digitThresholds[digits]) digits++;
             table[e] = digits;
         }
+        return table;
+    }
+
+    private static short[] BuildGroupedLengths()
+    {
+        var table = new short[MaxExponent + 2];
+        for (int digits = 1; digits < table.Length; digits++) table[digits] = (short)(digits + (digits - 1) / 3);
         return table;
     }
 

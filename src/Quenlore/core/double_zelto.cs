@@ -54,7 +54,7 @@ public struct double_zelto
     public static double_zelto operator +(double_zelto a, double_zelto b)
     {
         int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
-        if (Math.Abs(groupsA - groupsB) > AdditionReach) return groupsA > groupsB ? a : b;
+        if (Math.Abs(groupsA - groupsB) > AdditionReach) return Pick(groupsA > groupsB, a, b);
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va + vb, zeros);
     }
@@ -62,7 +62,7 @@ public struct double_zelto
     public static double_zelto operator -(double_zelto a, double_zelto b)
     {
         int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
-        if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return groupsA > groupsB ? a : Normal(-b._Value, b._ZeroCount);
+        if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return Pick(groupsA > groupsB, a, Normal(-b._Value, b._ZeroCount));
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va - vb, zeros);
     }
@@ -87,6 +87,16 @@ public struct double_zelto
         double_zelto result = Normal(a._Value * a._Value, 2 * a._ZeroCount);
         for (int i = 2; i < n; i++) result = Normal(result._Value * a._Value, result._ZeroCount + a._ZeroCount);
         return result;
+    }
+
+    /// <summary>first ? a : b, without a branch: on random pairs which operand wins is a coin toss the CPU cannot predict.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto Pick(bool first, in double_zelto a, in double_zelto b)
+    {
+        long mask = -(long)(first ? 1 : 0);
+        long bits = (BitConverter.DoubleToInt64Bits(a._Value) & mask) | (BitConverter.DoubleToInt64Bits(b._Value) & ~mask);
+        int zeros = (a._ZeroCount & (int)mask) | (b._ZeroCount & ~(int)mask);
+        return new double_zelto(BitConverter.Int64BitsToDouble(bits), zeros);
     }
 
     // ---- comparisons: the sign of a − b
@@ -127,9 +137,10 @@ public struct double_zelto
     private static void Align(in double_zelto a, in double_zelto b, out double va, out double vb, out int zeros)
     {
         int za = a._ZeroCount, zb = b._ZeroCount;
-        // the other operand is scaled by 10^0, which is exact, so no branch is needed
-        va = a._Value * PowersOfTen.Of(za > zb ? (uint)(za - zb) : 0u);
-        vb = b._Value * PowersOfTen.Of(zb > za ? (uint)(zb - za) : 0u);
+        // both are scaled, the one with fewer zeros by 10^0, which is exact: no branch to mispredict on random pairs
+        long gap = (long)za - zb, below = gap >> 63;
+        va = a._Value * PowersOfTen.Of((ulong)(gap & ~below));
+        vb = b._Value * PowersOfTen.Of((ulong)(-gap & below));
         zeros = Math.Min(za, zb);
     }
 
@@ -148,18 +159,40 @@ public struct double_zelto
     private static int WholeTextLength(double v)
     {
         if (!double.IsFinite(v)) return double.IsNaN(v) ? 3 : v > 0 ? 8 : 9; // "NaN", "Infinity", "-Infinity"
-        int digits = PowersOfTen.WholeDigits(v);
-        return digits + (digits - 1) / 3 + (double.IsNegative(v) ? 1 : 0); // "-0" has its sign too
+        return PowersOfTen.GroupedLength(PowersOfTen.WholeDigits(v)) + (double.IsNegative(v) ? 1 : 0); // "-0" has its sign too
     }
 
     // ---- normal form
 
+    /// <summary>The normal form of value × 10^zeros; the shapes arithmetic produces most are settled here without a loop.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto Normal(double value, int zeros)
     {
+        if (zeros >= 0 && (uint)zeros % 3 == 0)
+        {
+            if (value <= MantissaCeiling)
+            {
+                if (value >= 1 || zeros == 0)
+                {
+                    limitRecursive = PassLimit;
+                    return new double_zelto(value, zeros);
+                }
+                if (value < 0 && zeros <= PowersOfTen.MaxExponent)
+                {
+                    // a negative takes all its zeros, as the digit-by-digit rule ends up doing
+                    limitRecursive = PassLimit;
+                    return new double_zelto(value * PowersOfTen.Of((uint)zeros), 0);
+                }
+            }
+            else if (value <= MantissaCeiling * MantissaCeiling)
+            {
+                // one pass moves nine zeros out; the second finds nothing left to do
+                limitRecursive = PassLimit - 1;
+                return new double_zelto(value / MantissaCeiling, zeros + 9);
+            }
+        }
         var result = new double_zelto(value, zeros);
-        if (zeros >= 0 && (uint)zeros % 3 == 0 && value <= MantissaCeiling && (value >= 1 || zeros == 0)) limitRecursive = PassLimit;
-        else result.normalized(false);
+        result.normalized(false);
         return result;
     }
 
