@@ -1,0 +1,10 @@
+namespace ArtBaker;
+
+/// <summary>Every batch the baker knows, in baking order.</summary>
+internal static class Groups
+{
+    public static readonly List<Group> All =
+    [
+        new("medals", MedalPainter.Bake),
+    ];
+}
