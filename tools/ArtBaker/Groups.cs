@@ -6,5 +6,6 @@ internal static class Groups
     public static readonly List<Group> All =
     [
         new("medals", MedalPainter.Bake),
+        new("hero", HeroPainter.Bake),
     ];
 }
