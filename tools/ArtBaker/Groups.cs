@@ -7,5 +7,6 @@ internal static class Groups
     [
         new("medals", MedalPainter.Bake),
         new("hero", HeroPainter.Bake),
+        new("landscapes", LandscapePainter.Bake),
     ];
 }
