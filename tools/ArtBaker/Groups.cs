@@ -8,5 +8,7 @@ internal static class Groups
         new("medals", MedalPainter.Bake),
         new("hero", HeroPainter.Bake),
         new("landscapes", LandscapePainter.Bake),
+        new("ui", UiKitPainter.Bake),
+        new("icons", IconPainter.Bake),
     ];
 }
