@@ -10,5 +10,11 @@ internal static class Groups
         new("landscapes", LandscapePainter.Bake),
         new("ui", UiKitPainter.Bake),
         new("icons", IconPainter.Bake),
+        new("skills", SkillPainter.Bake),
+        new("monsters", MonsterPainter.Bake),
+        new("guardians", GuardianPainter.Bake),
+        new("items", ItemPainter.Bake),
+        new("achievements", AchievementPainter.Bake),
+        new("particles", ParticlePainter.Bake),
     ];
 }

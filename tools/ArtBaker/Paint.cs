@@ -150,9 +150,10 @@ internal static class Paint
     }
 
     /// <summary>Soft glow behind a drawing: the silhouette blurred and coloured.</summary>
-    public static void Glow(SKCanvas canvas, float radius, SKColor colour, Action<SKCanvas> draw)
+    public static void Glow(SKCanvas canvas, float radius, SKColor colour, Action<SKCanvas> draw, float spread = 0f)
     {
-        using var blur = SKImageFilter.CreateBlur(radius, radius);
+        using var grow = spread > 0 ? SKImageFilter.CreateDilate(spread, spread) : null;
+        using var blur = SKImageFilter.CreateBlur(radius, radius, grow);
         using var tint = SKImageFilter.CreateColorFilter(Solid(colour), blur);
         using var layer = new SKPaint { ImageFilter = tint };
         canvas.SaveLayer(layer);
