@@ -157,9 +157,9 @@ internal static class HeroPainter
         }),
         ("_dashattack", new HeroPose
         {
-            Lean = 22, Lift = 4, Shift = 14, FrontThigh = 40, FrontShin = -30, BackThigh = -44, BackShin = -24,
+            Lean = 22, Lift = 4, Shift = -6, FrontThigh = 40, FrontShin = -30, BackThigh = -44, BackShin = -24,
             FrontUpper = 92, FrontFore = -4, BackUpper = -62, BackFore = 20, Sword = 92, HairSwing = 22, Face = Face.Shout,
-            SpeedLines = 1, Impact = 0.8f, ImpactX = 236, ImpactY = 150,
+            SpeedLines = 1, Impact = 0.8f, ImpactX = 222, ImpactY = 150,
         }),
     ];
 
@@ -210,10 +210,11 @@ internal static class HeroPainter
             c.Save();
             c.ClipPath(frame, antialias: true);
             // the bust: a scaled-up idle frame framed on the head and shoulders
-            c.Translate(80, 96);
-            c.Scale(1.15f);
-            c.Translate(-128, -118);
-            HeroFigure.Draw(c, look, new HeroPose { Sword = 20, FrontUpper = 10 }, effects: false);
+            // framed on the head and shoulders, with room for the tallest hat
+            c.Translate(80, 94);
+            c.Scale(0.98f);
+            c.Translate(-128, -112);
+            HeroFigure.Draw(c, look, new HeroPose { Sword = 200, FrontUpper = -6, FrontFore = 10, BackUpper = 6 }, effects: false);
             c.Restore();
             Paint.Gloss(c, frame, new SKRect(6, 6, 154, 154), 0.22f);
             using var rim = Paint.Stroke(SKColors.White, 4);

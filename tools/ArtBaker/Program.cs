@@ -8,6 +8,7 @@ var outDir = Path.Combine(repo, "assets", "art");
 string? only = null;
 string? sheet = null;
 string? preview = null;
+string? mockup = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -17,10 +18,19 @@ for (var i = 0; i < args.Length; i++)
         case "--only": only = args[++i]; break;
         case "--sheet": sheet = args[++i]; break;
         case "--preview": preview = args[++i]; break;
+        case "--mockup": mockup = args[++i]; break;
         default:
             Console.Error.WriteLine($"unknown argument {args[i]}; use --icons DIR, --out DIR, --only GROUP[,GROUP], --sheet FILE, --preview names");
             return 2;
     }
+}
+
+if (mockup is not null)
+{
+    // --mockup place,costume_frame,monster_path (reads already baked art)
+    var m = mockup.Split(',');
+    Mockup.Write(outDir, m[0], m[1], m[2], sheet ?? "/tmp/mockup.png");
+    return 0;
 }
 
 var icons = new IconLibrary(iconRoot);
