@@ -1,0 +1,3 @@
+namespace ArtBaker;
+
+internal enum Face { Smile, Determined, Shout, Blink }

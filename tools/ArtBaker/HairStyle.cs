@@ -1,0 +1,3 @@
+namespace ArtBaker;
+
+internal enum HairStyle { TwinTails, Ponytail, Long, Bob, Buns, Short }

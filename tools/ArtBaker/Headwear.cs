@@ -1,0 +1,3 @@
+namespace ArtBaker;
+
+internal enum Headwear { None, WitchHat, SantaHat, Beret, Cap, Earmuffs, Headband }
