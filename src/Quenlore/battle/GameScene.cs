@@ -30,6 +30,10 @@ public static class GameScene
         var gold = SceneObject.Create("TextGold", canvas, 0, -820, 600, 90);
         engine.TextGold = gold.AddComponent(new Label("5", 64) { outlineWidth = 3 });
 
+        engine.numberManager = NumberManager.Build(root, "NumberManager");
+        engine.numberManager2 = NumberManager.Build(root, "NumberManager2");
+        ParticleManager.Build(root);
+
         engineObject.AddComponent(engine);
         return engine;
     }
