@@ -317,7 +317,7 @@ internal sealed class SceneRenderer
             if (texture is { } tex)
                 Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2f), q.Rotation, tint);
             else
-                Raylib.DrawCircleV(pos, size / 2f, tint);
+                Raylib.DrawCircleGradient((int)pos.X, (int)pos.Y, size / 2f, tint, tint with { A = 0 });
         }
         if (p.additive) Raylib.EndBlendMode();
     }

@@ -34,11 +34,15 @@ public static class ParticleEffectCatalogue
     private static readonly Rgba Grey = new(200, 200, 210);
 
     // a soft light behind a burst that swells and fades
-    private static ParticleEffectLayer Flash(Rgba colour, float size, float life = 0.3f, float grow = 1.6f) => new()
+    private static ParticleEffectLayer Flash(Rgba colour, float size, float life = 0.3f, float grow = 1.6f)
     {
-        sprite = Glow, maxParticles = 1, burst = 1, duration = 0.01f, lifeMin = life, lifeMax = life,
-        sizeMin = size, sizeMax = size, sizeEnd = grow, colorStart = colour, colorEnd = colour, fadeOut = 0.8f,
-    };
+        var soft = colour.WithAlpha(colour.Af * 0.75f);
+        return new()
+        {
+            sprite = Glow, maxParticles = 1, burst = 1, duration = 0.01f, lifeMin = life, lifeMax = life,
+            sizeMin = size, sizeMax = size, sizeEnd = grow, colorStart = soft, colorEnd = soft, fadeOut = 0.8f,
+        };
+    }
 
     // a ring that widens from the centre
     private static ParticleEffectLayer Shockwave(Rgba colour, float size, float life = 0.45f) => new()
@@ -224,7 +228,7 @@ public static class ParticleEffectCatalogue
         // a pulse that draws the eye to a button
         ["ParticleChange"] = new[]
         {
-            Flash(PaleGold, 140f, 0.9f, 1.4f) with { duration = 0.9f, looping = true, fadeIn = 0.3f, fadeOut = 0.6f },
+            Flash(PaleGold.WithAlpha(0.6f), 140f, 0.9f, 1.4f) with { duration = 0.9f, looping = true, fadeIn = 0.3f, fadeOut = 0.6f },
         },
         ["ParticleEffect"] = new[]
         {
@@ -234,7 +238,7 @@ public static class ParticleEffectCatalogue
         // the glow round a skill that is ready
         ["ParticleON"] = new[]
         {
-            Flash(PaleGold, 150f, 1.2f, 1.25f) with { maxParticles = 2, duration = 0.6f, looping = true, fadeIn = 0.4f, fadeOut = 0.6f },
+            Flash(PaleGold.WithAlpha(0.6f), 150f, 1.2f, 1.25f) with { maxParticles = 2, duration = 0.6f, looping = true, fadeIn = 0.4f, fadeOut = 0.6f },
             Rise(Spark, 6f, 1f, White, Gold, 100f, 14f, loop: true),
         },
     };
