@@ -97,7 +97,7 @@ public sealed class ParticleEffect : Component
         {
             e.batch.count = 0;
             e.clock = -e.layer.startDelay;
-            e.owed = 0;
+            e.owed = e.layer.rate > 0f ? 1f : 0f; // a stream shows its first particle at once
             e.burstDone = false;
             e.finished = false;
         }

@@ -18,7 +18,8 @@ public sealed class ParticleManager : Component
     /// <summary>The player's record, whose particle option is honoured; without one only forced effects play.</summary>
     public PlayerDatabase? pdb;
 
-    private static bool Live(ParticleManager? m) => m != null && !m.gameObject.isDestroyed;
+    // a manager left behind by an earlier scene (tests build many) no longer counts
+    private static bool Live(ParticleManager? m) => m != null && !m.gameObject.isDestroyed && m.gameObject.scene == Scene.Current;
 
     /// <summary>Makes the manager's layer under <paramref name="parent"/> (the scene root, usually).</summary>
     public static ParticleManager Build(SceneObject parent, string name = "ParticleManager")
@@ -61,7 +62,7 @@ public sealed class ParticleManager : Component
     private void Register()
     {
         sharedParticleManager = this;
-        ParticlePool.RemoveAll(p => p.gameObject.isDestroyed);
+        ParticlePool.RemoveAll(p => p.gameObject.isDestroyed || p.gameObject.scene != gameObject.scene);
     }
 
     /// <summary>A stopped effect of this name at unit scale: a finished one from the pool, or a new one.</summary>
@@ -72,7 +73,7 @@ public sealed class ParticleManager : Component
         for (int i = 0; i < ParticlePool.Count; i++)
         {
             var p = ParticlePool[i];
-            if (p.gameObject.isDestroyed)
+            if (p.gameObject.isDestroyed || p.gameObject.scene != manager.gameObject.scene)
             {
                 ParticlePool.RemoveAt(i--);
                 continue;
