@@ -252,7 +252,7 @@ internal sealed class SceneRenderer
             float size = piece.FontSize * k * s.Y;
             Vector2 local = (topLeft + piece.Offset * k) * s;
             Vector2 pos = t.Position + local;
-            var font = piece.Bold ? fonts.Bold : fonts.Regular;
+            var font = piece.Bold || l.bold ? fonts.Bold : fonts.Regular;
             var pieceColour = piece.Color is { } pc ? pc.Multiply(new Rgba(255, 255, 255, baseColour.A)).Multiply(new Rgba(colour.R, colour.G, colour.B)) : baseColour;
             float spacing = FontSet.Spacing(size);
             if (l.shadowOffset > 0)
@@ -302,9 +302,10 @@ internal sealed class SceneRenderer
 
     private void DrawParticles(ParticleBatch p, WorldTransform t, float alpha, Rgba colour)
     {
-        if (p.count == 0 || textures.Get(p.sprite) is not { } tex) return;
+        if (p.count == 0) return;
+        // a sprite that is not baked yet still shows its particles, as soft dots
+        Texture2D? texture = textures.Get(p.sprite);
         if (p.additive) Raylib.BeginBlendMode(BlendMode.Additive);
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
         Vector2 s = Abs(t.Scale);
         float flip = t.ChildrenYUp ? -1f : 1f;
         for (int i = 0; i < p.count; i++)
@@ -312,7 +313,11 @@ internal sealed class SceneRenderer
             ref var q = ref p.particles[i];
             Vector2 pos = t.Position + new Vector2(q.Position.X, q.Position.Y * flip) * s;
             float size = q.Size * s.X;
-            Raylib.DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2f), q.Rotation, ToColor(q.Color.Multiply(colour), alpha));
+            var tint = ToColor(q.Color.Multiply(colour), alpha);
+            if (texture is { } tex)
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2f), q.Rotation, tint);
+            else
+                Raylib.DrawCircleGradient((int)pos.X, (int)pos.Y, size / 2f, tint, tint with { A = 0 });
         }
         if (p.additive) Raylib.EndBlendMode();
     }

@@ -178,7 +178,7 @@ public sealed partial class Engine
         string text = key.StartsWith("LockedInfo:", StringComparison.Ordinal)
             ? LanguageManager.GetStringUI("LockedInfo") + key["LockedInfo:".Length..]
             : LanguageManager.GetStringUI(key);
-        NumberManager.ShowFloatingText(text, new System.Numerics.Vector2(0, -1));
+        numberManager2?.ShowFloatingText(text, new System.Numerics.Vector2(0, -1));
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>

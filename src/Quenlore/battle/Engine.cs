@@ -32,6 +32,10 @@ public sealed partial class Engine : Component
     public List<EnemyPrefab> ArrayEnemy = new();
     public EnemyPrefab? selectedEnemyPrefab;
 
+    /// <summary>Floating numbers over the battle field, and over the interface.</summary>
+    public NumberManager? numberManager;
+    public NumberManager? numberManager2;
+
     // why play is stopped: several pausers (nested tutorial steps, rebirth, an expired boss timer) can overlap, and
     // play resumes only when the last of them lets go
     private readonly HashSet<string> pauseReasons = new(StringComparer.Ordinal);
@@ -167,6 +171,8 @@ public sealed partial class Engine : Component
         previousSkill = null;
 
         ActivationStep();
+        numberManager?.ctr(this);
+        numberManager2?.ctr(this);
         scene!.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, 0.5f);
         IsPlaying = true;
         SoundManager.PlayMusic(SoundManager.MainMusic);
@@ -405,7 +411,7 @@ public sealed partial class Engine : Component
             else if (!CloseTopPopup())
             {
                 countdownBack = BackQuitWindow;
-                NumberManager.ShowFloatingText(LanguageManager.GetStringUI("QuitNotification"), new Vector2(0, -1));
+                numberManager2?.ShowFloatingText(LanguageManager.GetStringUI("QuitNotification"), new Vector2(0, -1));
             }
         }
         if (countdownBack > 0f) countdownBack -= dt;

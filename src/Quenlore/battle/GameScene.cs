@@ -28,6 +28,10 @@ public static class GameScene
 
         MainScreen.Build(canvas, engine);
 
+        engine.numberManager = NumberManager.Build(root, "NumberManager");
+        engine.numberManager2 = NumberManager.Build(root, "NumberManager2");
+        ParticleManager.Build(root);
+
         engineObject.AddComponent(engine);
         return engine;
     }

@@ -18,6 +18,10 @@ public sealed class Label : Component
     public float fontSize;
     public TextAlign alignment;
     public Rgba color = Rgba.White;
+
+    /// <summary>Draws the whole text in the bold face, as if wrapped in &lt;b&gt;.</summary>
+    public bool bold;
+
     public bool wrap = true;
     public bool richText = true;
     public bool shrinkToFit = true;
