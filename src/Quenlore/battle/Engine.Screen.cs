@@ -88,11 +88,7 @@ public sealed partial class Engine
         {
             bool selected = name == what;
             TabPanels[name].SetActive(selected);
-            if (button.gameObject.GetComponent<Image>() is { } image)
-            {
-                image.sprite = MainScreen.TabSprite(name, selected);
-                image.color = selected ? new Rgba(255, 190, 80) : new Rgba(96, 70, 100);
-            }
+            if (button.gameObject.GetComponent<Image>() is { } image) image.sprite = MainScreen.TabSprite(name, selected);
         }
         if (what == "ButtonTabMedal") RefreshAllMedalPrefab();
     }

@@ -24,7 +24,7 @@ public static class GameScene
         var engineObject = SceneObject.Create("Engine", root);
         var engine = new Engine();
 
-        BuildLandscape(world, engine);
+        Landscape.Build(world, engine);
 
         MainScreen.Build(canvas, engine);
 
@@ -34,27 +34,5 @@ public static class GameScene
 
         engineObject.AddComponent(engine);
         return engine;
-    }
-
-    // two tiles per layer alternate; the ground layer is the one the battle's scrolling rules move
-    private static void BuildLandscape(SceneObject world, Engine engine)
-    {
-        var landscape = SceneObject.Create("Landscape", world);
-        var layers = new (string name, float factor, float y, float height)[]
-        {
-            ("far", 0.15f, 3.2f, 6.4f),
-            ("mid", 0.45f, 1.8f, 4.8f),
-            ("near", 1f, -0.6f, 3.2f),
-        };
-        foreach (var (name, factor, y, height) in layers)
-        {
-            for (int i = 0; i < 2; i++)
-            {
-                var tile = SceneObject.Create($"Background {name} {i + 1}", landscape, i * Engine.TileWidth, y, Engine.TileWidth + 0.02f, height);
-                tile.AddComponent(new SpriteRenderer($"background/Forest_{name}"));
-                if (factor >= 1f) engine.ArrayBackground.Add(tile);
-                else engine.ArrayParallaxLayers.Add((tile, factor));
-            }
-        }
     }
 }

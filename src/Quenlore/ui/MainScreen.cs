@@ -31,6 +31,7 @@ public static class MainScreen
     {
         BuildTopBar(canvas, engine);
         BuildTopLeft(canvas, engine);
+        Ui.Panel("SkillBarBackdrop", canvas, 0, SkillBarY - 960f + 10f, 1080, 190, new Rgba(40, 28, 36, 150), 0);
         var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - 960f, 1080, 170);
         engine.HolderSkill = skillBar;
         BuildTabs(canvas, engine);
@@ -39,13 +40,13 @@ public static class MainScreen
 
     private static void BuildTopBar(SceneObject canvas, Engine engine)
     {
-        var bar = Ui.Panel("TopBar", canvas, 0, -960f + TopBarHeight / 2f, 1080, TopBarHeight, new Rgba(40, 30, 50, 200), 0).gameObject;
-        var goldBox = Ui.Panel("GoldBox", bar, -170, 0, 440, 76, new Rgba(0, 0, 0, 110), 38).gameObject;
-        Ui.Picture("IconGold", goldBox, UiKit.IconGold, -185, 0, 64, 64);
-        engine.TextGold = Ui.Text("TextGold", goldBox, "0", 30, 0, 360, 70, 50, UiKit.Gold, outline: 3);
-        var diamondBox = Ui.Panel("DiamondBox", bar, 300, 0, 300, 76, new Rgba(0, 0, 0, 110), 38).gameObject;
-        Ui.Picture("IconDiamond", diamondBox, UiKit.IconDiamond, -115, 0, 60, 60);
-        engine.TextDiamond = Ui.Text("TextDiamond", diamondBox, "0", 25, 0, 220, 70, 48, UiKit.Diamond, outline: 3);
+        var bar = Ui.Node("TopBar", canvas, 0, -960f + TopBarHeight / 2f, 1080, TopBarHeight);
+        var goldBox = Ui.Panel("GoldBox", bar, -130, 6, 500, 84, new Rgba(30, 20, 40, 170), 42).gameObject;
+        Ui.Picture("IconGold", goldBox, UiKit.IconGold, -215, 0, 92, 92);
+        engine.TextGold = Ui.Text("TextGold", goldBox, "0", 25, 0, 400, 76, 56, UiKit.Gold, outline: 4);
+        var diamondBox = Ui.Panel("DiamondBox", bar, 340, 6, 300, 84, new Rgba(30, 20, 40, 170), 42).gameObject;
+        Ui.Picture("IconDiamond", diamondBox, UiKit.IconDiamond, -120, 0, 84, 84);
+        engine.TextDiamond = Ui.Text("TextDiamond", diamondBox, "0", 25, 0, 200, 76, 52, UiKit.Diamond, outline: 4);
     }
 
     private static void BuildTopLeft(SceneObject canvas, Engine engine)
@@ -58,9 +59,9 @@ public static class MainScreen
         column.localPosition = new Vector2(-470, -960f + TopBarHeight + 20f + 450f);
         foreach (var name in TopLeftButtons)
         {
-            var b = Ui.Button(name, column, 0, 0, 108, 108, TopLeftColour(name), sprite: "UI/" + TopLeftIcon(name));
+            var b = Ui.Button(name, column, 0, 0, 112, 112, TopLeftColour(name), sprite: TopLeftFrame(name));
             b.tooltipKey = name + " Tooltip";
-            Ui.Picture("Icon", b.gameObject, "UI/" + TopLeftIcon(name), 0, 0, 76, 76);
+            Ui.Picture("Icon", b.gameObject, TopLeftIcon(name), 0, -2, 72, 72);
             engine.arrayButtons.Add(b);
             engine.TopLeft[name] = b;
         }
@@ -72,26 +73,32 @@ public static class MainScreen
     {
         "ButtonGetMedal" => UiKit.Orange,
         "ButtonDailyOffer" => UiKit.Green,
-        "ButtonRebirth" => new Rgba(170, 100, 220),
         _ => UiKit.Blue,
+    };
+
+    private static string TopLeftFrame(string name) => name switch
+    {
+        "ButtonGetMedal" => UiKit.RoundOrange,
+        "ButtonDailyOffer" => UiKit.RoundGreen,
+        _ => UiKit.RoundBlue,
     };
 
     private static string TopLeftIcon(string name) => name switch
     {
-        "ButtonGetMedal" => "icon_medal_loot",
-        "ButtonDailyOffer" => "icon_gift",
-        "ButtonRebirth" => "icon_rebirth",
-        "ButtonReorder" => "icon_reorder",
-        "ButtonOption" => "icon_settings",
-        _ => "icon_stats",
+        "ButtonGetMedal" => "UI/icon_lootbox",
+        "ButtonDailyOffer" => "UI/icon_star",
+        "ButtonRebirth" => UiKit.IconToken,
+        "ButtonReorder" => "UI/icon_arrow_up",
+        "ButtonOption" => "UI/icon_settings",
+        _ => "UI/icon_info",
     };
 
     private static void BuildTabs(SceneObject canvas, Engine engine)
     {
         float panelHeight = 1920f - TabPanelTop - TabBarHeight;
-        var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - 960f + panelHeight / 2f, 1080, panelHeight, new Rgba(245, 236, 214), 0).gameObject;
+        var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - 960f + panelHeight / 2f, 1100, panelHeight + 30, UiKit.PanelColour, 0, UiKit.Panel).gameObject;
         panels.raycastTarget = true;
-        var bar = Ui.Panel("BottomTabBar", canvas, 0, 960f - TabBarHeight / 2f, 1080, TabBarHeight, new Rgba(58, 40, 60), 0).gameObject;
+        var bar = Ui.Panel("BottomTabBar", canvas, 0, 960f - TabBarHeight / 2f, 1080, TabBarHeight, new Rgba(58, 40, 60), 0, UiKit.PanelDark).gameObject;
         bar.raycastTarget = true;
         float w = 1080f / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
@@ -101,9 +108,9 @@ public static class MainScreen
             panelObject.SetActive(i == 0);
             engine.TabPanels[button] = panelObject;
 
-            var tab = Ui.Button(button, bar, -540f + w * (i + 0.5f), 0, w - 8, TabBarHeight - 14, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
+            var tab = Ui.Button(button, bar, -540f + w * (i + 0.5f), -4, w - 4, TabBarHeight - 8, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
             tab.tooltipKey = caption;
-            Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 42, w - 16, 40, 28, Rgba.White, outline: 2);
+            Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f);
             engine.arrayButtons.Add(tab);
             engine.TabButtons[button] = tab;
         }

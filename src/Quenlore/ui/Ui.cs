@@ -15,8 +15,11 @@ public static class Ui
     public static Image Panel(string name, SceneObject parent, float x, float y, float width, float height, Rgba colour, float radius = 24f, string? sprite = null)
     {
         var o = SceneObject.Create(name, parent, x, y, width, height);
-        return o.AddComponent(new Image(sprite, colour) { cornerRadius = radius, plainWhenMissing = true });
+        return o.AddComponent(new Image(sprite, colour) { cornerRadius = radius, plainWhenMissing = true, nineSlice = Borders(sprite) });
     }
+
+    /// <summary>The nine-slice borders the art manifest gives a picture, or none.</summary>
+    public static Vector4 Borders(string? sprite) => sprite == null ? Vector4.Zero : AssetManager.GetSprite(sprite)?.border ?? Vector4.Zero;
 
     public static Image Picture(string name, SceneObject parent, string? sprite, float x, float y, float width, float height, bool preserveAspect = true)
     {
@@ -34,7 +37,7 @@ public static class Ui
     public static GenericButtonBehaviour Button(string name, SceneObject parent, float x, float y, float width, float height, Rgba colour, string caption = "", float textSize = 38f, ClickableGenericButton? owner = null, string? sprite = null)
     {
         var o = SceneObject.Create(name, parent, x, y, width, height);
-        o.AddComponent(new Image(sprite, colour) { cornerRadius = Math.Min(height, width) * 0.3f, plainWhenMissing = true });
+        o.AddComponent(new Image(sprite, sprite != null ? Rgba.White : colour) { cornerRadius = Math.Min(height, width) * 0.3f, plainWhenMissing = true, nineSlice = Borders(sprite) });
         if (caption.Length > 0)
             Text("Text", o, caption, 0, -2, width - 24, height - 12, textSize, UiKit.TextLight, outline: 2.5f);
         return o.AddComponent(new GenericButtonBehaviour { clickable = owner });

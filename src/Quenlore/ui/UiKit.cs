@@ -20,11 +20,22 @@ public static class UiKit
     /// <summary>The greyed look of a button whose feature is locked or unaffordable.</summary>
     public static readonly Rgba ButtonDisabled = new(60, 60, 60, 204);
 
-    public const string IconGold = "UI/icon_gold";
+    public const string IconGold = "UI/ui_gold";
     public const string IconDiamond = "UI/ui_diamond";
+    public const string IconToken = "UI/ui_token";
     public const string ButtonGreen = "UI/button_green";
     public const string ButtonBlue = "UI/button_blue";
     public const string ButtonOrange = "UI/button_orange";
     public const string ButtonGrey = "UI/button_grey";
+    public const string RoundBlue = "UI/button_round_blue";
+    public const string RoundGreen = "UI/button_round_green";
+    public const string RoundOrange = "UI/button_round_orange";
+    public const string RoundGrey = "UI/button_round_grey";
     public const string Panel = "UI/panel";
+    public const string PanelDark = "UI/panel_dark";
+    public const string PanelInset = "UI/panel_inset";
+    public const string Ribbon = "UI/ribbon";
+
+    /// <summary>The coloured button picture and its pressed and disabled looks.</summary>
+    public static string Disabled(string button) => button + "_disabled";
 }
