@@ -5,15 +5,19 @@ namespace ArtBaker;
 /// <summary>The few numerals and letters baked into badges, in one rounded bold face with a dark rim.</summary>
 internal static class Lettering
 {
-    private static readonly string[] Candidates =
-    [
-        "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf",
-        "/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf",
-    ];
-
     private static SKTypeface? face;
 
+    /// <summary>The repository root; the game's own bold font under assets/fonts is preferred, so baked numerals match the game's text.</summary>
+    public static string RepoRoot { get; set; } = ".";
+
     public static string? FontFile { get; private set; }
+
+    private static IEnumerable<string> Candidates =>
+    [
+        Path.Combine(RepoRoot, "assets", "fonts", "Quicksand-Bold.ttf"),
+        "/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf",
+        "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf",
+    ];
 
     public static SKTypeface Face
     {
@@ -26,7 +30,7 @@ internal static class Lettering
                     FontFile = file;
                     return face = SKTypeface.FromFile(file);
                 }
-            Console.Error.WriteLine("warning: no rounded font found (apt-get install fonts-comfortaa); using the default face");
+            Console.Error.WriteLine("warning: no rounded font found (assets/fonts/Quicksand-Bold.ttf); using the default face");
             return face = SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
         }
     }

@@ -3,6 +3,7 @@ using SkiaSharp;
 
 // Bakes every picture of the game into assets/art. See README.md for the command.
 var repo = FindRepoRoot();
+Lettering.RepoRoot = repo;
 var iconRoot = "/tmp/icons/node_modules/@iconify-json";
 var outDir = Path.Combine(repo, "assets", "art");
 string? only = null;
