@@ -5,13 +5,13 @@ namespace ArtBaker;
 /// <summary>
 /// The five battle landscapes, each in three parallax layers that tile sideways, plus the flattened picture.
 /// All layers share the battle area's bottom edge: far is the full 1080 x 864, mid is its lower part from y = 300,
-/// near its lower part from y = 600. Feet stand on y = 752 of the full picture (152 inside the near layer).
+/// near its lower part from y = 540. Feet stand on y = 752 of the full picture (212 inside the near layer).
 /// </summary>
 internal static class LandscapePainter
 {
     public const int Height = 864;
     public const int MidTop = 300;
-    public const int NearTop = 600;
+    public const int NearTop = 540;
     public const int Feet = 752;
 
     private sealed record Place(string Name, Action<SKCanvas> Far, Action<SKCanvas> Mid, Action<SKCanvas> Near);
