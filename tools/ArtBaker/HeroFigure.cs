@@ -300,8 +300,9 @@ internal static class HeroFigure
         switch (look.Style)
         {
             case HairStyle.TwinTails:
-                Tail(c, p, new SKPoint(h.X - 8, h.Y - 40), 17, 62, 30 + swing * 0.8f, look);
-                Tail(c, p, new SKPoint(h.X - 32, h.Y - 22), 20, 72, 16 + swing, look);
+                // one tail on each side of the head, swinging back together
+                Tail(c, p, new SKPoint(h.X + 40, h.Y - 20), 16, 60, -16 + swing * 0.7f, look);
+                Tail(c, p, new SKPoint(h.X - 36, h.Y - 22), 20, 72, 20 + swing, look);
                 break;
             case HairStyle.Ponytail:
                 Tail(c, p, new SKPoint(h.X - 30, h.Y - 30), 19, 68, 34 + swing, look);
@@ -374,9 +375,6 @@ internal static class HeroFigure
         var faceRect = new SKRect(h.X - HeadR, h.Y - HeadR, h.X + HeadR, h.Y + HeadR * 0.96f);
         using var skin = Paint.Radial(new SKPoint(h.X + 10, h.Y - 4), HeadR * 1.2f, look.Skin, Paint.Lerp(look.Skin, look.SkinShade, 0.6f));
         c.DrawOval(faceRect, skin);
-        // ear on the far side of the face
-        using var ear = Paint.Fill(look.SkinShade);
-        c.DrawOval(new SKRect(h.X - 34, h.Y + 2, h.X - 22, h.Y + 18), ear);
 
         Eyes(c, look, h, pose.Face);
         Mouth(c, h, pose.Face);
