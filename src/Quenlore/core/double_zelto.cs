@@ -159,7 +159,7 @@ public struct double_zelto
     private static int WholeTextLength(double v)
     {
         if (!double.IsFinite(v)) return double.IsNaN(v) ? 3 : v > 0 ? 8 : 9; // "NaN", "Infinity", "-Infinity"
-        return PowersOfTen.GroupedLength(PowersOfTen.WholeDigits(v)) + (double.IsNegative(v) ? 1 : 0); // "-0" has its sign too
+        return PowersOfTen.GroupedWholeLength(v);
     }
 
     // ---- normal form
