@@ -1,28 +1,38 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quenlore.Core;
 
 /// <summary>
-/// Powers of ten and digit-count tables for the big number, built once from exact arithmetic so that
-/// scaling and digit counting never format or parse text on the hot path.
+/// Powers of ten and digit-count tables for the big number, built once from exact arithmetic so that scaling and
+/// digit counting never format or parse text on the hot path. Lookups clamp or mask their index first and then skip
+/// the bounds check: they sit inside every addition and comparison.
 /// </summary>
 internal static class PowersOfTen
 {
     /// <summary>The largest k for which 10^k is a finite double.</summary>
     public const int MaxExponent = 308;
 
-    // 10^k rounded to the nearest double, k = 0..308; entry 309 is +infinity so clamped indexes need no branch
+    private const int ExponentBias = 1023;
+    private const ulong MagnitudeMask = 0x7FFF_FFFF_FFFF_FFFF;
+
+    // 10^k rounded to the nearest double, k = 0..308; entry 309 is +infinity, where clamped indexes land
     private static readonly double[] powers = BuildPowers();
 
     // smallest double whose whole-number rounding (halves away from zero) reaches 10^k, k = 0..309
     private static readonly double[] digitThresholds = BuildDigitThresholds();
 
-    // digit count of the whole number 2^e, e = 0..1023: every double in [2^e, 2^(e+1)) has this many digits or one more
-    private static readonly short[] binadeDigits = BuildBinadeDigits();
+    /// <summary>
+    /// What the doubles in [2^e, 2^(e+1)) round to, e = 0..1023: a whole number of <see cref="Digits"/> digits, or of
+    /// one more from <see cref="Threshold"/> on (a binade spans less than a factor of ten), and the text lengths of
+    /// both with "," between thousands groups.
+    /// </summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Binade(double Threshold, short Digits, short Length, short LengthAbove);
 
-    private static readonly short[] groupedLengths = BuildGroupedLengths();
+    private static readonly Binade[] binades = BuildBinades();
 
     // 10^k in single precision for k = -45..38, for the single-precision integer conversion
     private const int SingleOffset = 45;
@@ -30,15 +40,7 @@ internal static class PowersOfTen
 
     /// <summary>10^k as the nearest double; +infinity beyond the double range.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static double Of(uint k) => powers[Math.Min(k, MaxExponent + 1u)];
-
-    /// <inheritdoc cref="Of(uint)"/>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static double Of(ulong k) => powers[(int)Math.Min(k, MaxExponent + 1ul)];
-
-    /// <summary>Length of a whole number of this many digits written with "," between thousands groups.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int GroupedLength(int digits) => groupedLengths[digits];
+    public static double Of(ulong k) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(powers), (nint)Math.Min(k, MaxExponent + 1ul));
 
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>
     public static float SingleOf(int k) =>
@@ -49,6 +51,7 @@ internal static class PowersOfTen
     {
         while (k > MaxExponent)
         {
+            if (!double.IsFinite(v)) return v;
             v *= powers[MaxExponent];
             k -= MaxExponent;
         }
@@ -60,6 +63,7 @@ internal static class PowersOfTen
     {
         while (k > MaxExponent)
         {
+            if (v == 0 || !double.IsFinite(v)) return v;
             v /= powers[MaxExponent];
             k -= MaxExponent;
         }
@@ -73,11 +77,27 @@ internal static class PowersOfTen
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int WholeDigits(double v)
     {
-        double magnitude = Math.Abs(v);
-        int biased = (int)(BitConverter.DoubleToUInt64Bits(magnitude) >> 52);
-        if (biased < 1023) return 1;
-        int digits = binadeDigits[biased - 1023];
-        return magnitude >= digitThresholds[digits] ? digits + 1 : digits;
+        ulong magnitudeBits = BitConverter.DoubleToUInt64Bits(v) & MagnitudeMask;
+        int binade = (int)(magnitudeBits >> 52) - ExponentBias;
+        if (binade < 0) return 1;
+        ref readonly Binade row = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(binades), binade);
+        return BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.Digits + 1 : row.Digits;
+    }
+
+    /// <summary>
+    /// Length of the text of v rounded to a whole number (halves away from zero) with "," between thousands groups
+    /// and a leading "-" when the sign bit is set ("-0" included). v must be finite.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int GroupedWholeLength(double v)
+    {
+        ulong bits = BitConverter.DoubleToUInt64Bits(v);
+        int sign = (int)(bits >> 63);
+        ulong magnitudeBits = bits & MagnitudeMask;
+        int binade = (int)(magnitudeBits >> 52) - ExponentBias;
+        if (binade < 0) return 1 + sign;
+        ref readonly Binade row = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(binades), binade);
+        return (BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.LengthAbove : row.Length) + sign;
     }
 
     private static double[] BuildPowers()
@@ -103,32 +123,27 @@ internal static class PowersOfTen
             }
             // above 2^53 every double is a whole number: the smallest double not below the exact power
             BigInteger exact = BigInteger.Pow(10, k);
-            double d = k <= MaxExponent ? powers[k] : double.PositiveInfinity;
+            double d = powers[k];
             if (double.IsFinite(d) && new BigInteger(d) < exact) d = Math.BitIncrement(d);
             table[k] = d;
         }
         return table;
     }
 
-    private static short[] BuildBinadeDigits()
+    private static Binade[] BuildBinades()
     {
-        var table = new short[1024];
-        for (int e = 0; e < 1024; e++)
+        var table = new Binade[ExponentBias + 1];
+        for (int e = 0; e < table.Length; e++)
         {
             double low = Math.ScaleB(1.0, e);
             short digits = 1;
             while (digits <= MaxExponent && low >= digitThresholds[digits]) digits++;
-            table[e] = digits;
+            table[e] = new Binade(digitThresholds[digits], digits, GroupedLength(digits), GroupedLength(digits + 1));
         }
         return table;
     }
 
-    private static short[] BuildGroupedLengths()
-    {
-        var table = new short[MaxExponent + 2];
-        for (int digits = 1; digits < table.Length; digits++) table[digits] = (short)(digits + (digits - 1) / 3);
-        return table;
-    }
+    private static short GroupedLength(int digits) => (short)(digits + (digits - 1) / 3);
 
     private static float[] BuildSinglePowers()
     {

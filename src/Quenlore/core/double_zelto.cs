@@ -118,6 +118,22 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double DifferenceSign(in double_zelto a, in double_zelto b)
     {
+        // the usual case in one test: both mantissas in [1, 1e12) and neither zero count negative
+        bool usual = (BitConverter.DoubleToUInt64Bits(a._Value) - OneBits < PlainSpanBits)
+            & (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits < PlainSpanBits)
+            & ((a._ZeroCount | b._ZeroCount) >= 0);
+        if (!usual) return UnusualDifferenceSign(a, b);
+        Align(a, b, out double va, out double vb, out _);
+        return va - vb;
+    }
+
+    // positive doubles order like their bit patterns, so a range of them is one unsigned comparison
+    private const ulong OneBits = 0x3FF0_0000_0000_0000; // 1.0
+    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits; // up to 1e12
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double UnusualDifferenceSign(in double_zelto a, in double_zelto b)
+    {
         if (IsPlain(a) && IsPlain(b))
         {
             Align(a, b, out double va, out double vb, out _);
@@ -159,7 +175,7 @@ public struct double_zelto
     private static int WholeTextLength(double v)
     {
         if (!double.IsFinite(v)) return double.IsNaN(v) ? 3 : v > 0 ? 8 : 9; // "NaN", "Infinity", "-Infinity"
-        return PowersOfTen.GroupedLength(PowersOfTen.WholeDigits(v)) + (double.IsNegative(v) ? 1 : 0); // "-0" has its sign too
+        return PowersOfTen.GroupedWholeLength(v);
     }
 
     // ---- normal form
