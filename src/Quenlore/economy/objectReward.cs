@@ -8,9 +8,6 @@ public sealed class objectReward
     public string itemName = "";
     public string itemString = "";
 
-    /// <summary>Turns a name key into the player's language; the localisation service installs its lookup here.</summary>
-    public static Func<string, string> LocalizeName { get; set; } = key => key;
-
     public objectReward() { }
 
     /// <summary>A line of <paramref name="quantity"/> pieces, its name looked up from the key <paramref name="itemName"/>.</summary>
@@ -18,7 +15,7 @@ public sealed class objectReward
     {
         this.quantity = quantity;
         this.itemImage = itemImage;
-        this.itemName = LocalizeName(itemName);
+        this.itemName = LanguageManager.GetStringUI(itemName);
     }
 
     /// <summary>A line that shows <paramref name="stringText"/> as it stands instead of a name and amount.</summary>

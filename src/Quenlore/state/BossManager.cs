@@ -17,13 +17,12 @@ public sealed class BossManager : IDisposable
     /// <summary>Messages for the player about what happened to their saves (a damaged file, and where it was kept), oldest first.</summary>
     public readonly List<string> startupNotices = new();
 
-    /// <summary>The developer build switch (--dev): developer save slot 7 and the save switches work only with it.</summary>
-    public static bool DevMode;
-
-    /// <summary>Developer switches; forced off at start-up unless <see cref="DevMode"/> is on.</summary>
-    public static bool DisableSaveGame;
-
-    public static bool DisableLoadGame;
+    /// <summary>The developer build switch (--dev): the developer save slot 7 and the save switches work only with it.</summary>
+    public static bool DevMode
+    {
+        get => Tuning.DevMode;
+        set => Tuning.DevMode = value;
+    }
 
     /// <summary>
     /// Step two of start-up: attach the shared services, in this order: tweening, LanguageManager, AssetManager,
@@ -55,8 +54,6 @@ public sealed class BossManager : IDisposable
     // a save on the first mini-stage of a stage beyond this (or after any rebirth) also goes to the cloud
     private const int CloudSaveFromStage = 14;
     private const int CloudSaveMiniStage = 1;
-
-    private static readonly DateTime GameEpoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
     private readonly string folder;
     private readonly SaveWriter writer = new();
@@ -115,7 +112,7 @@ public sealed class BossManager : IDisposable
 
     public void Save(int slot)
     {
-        if (DisableSaveGame) return;
+        if (Tuning.DisableSaveGame) return;
         if (!SlotAllowed(slot)) return;
         if (blockedSlots.Contains(slot))
         {
@@ -124,7 +121,7 @@ public sealed class BossManager : IDisposable
         }
 
         var pdb = playerDatabase;
-        pdb.last_played_time = CurrentMinutes();
+        pdb.last_played_time = Misc.GetCurrentMinutes();
         if (pdb.playerCurrentMiniStage == CloudSaveMiniStage && (pdb.playerCurrentStage > CloudSaveFromStage || pdb.rebirthCounter > 0))
         {
             Log.Debug("save online");
@@ -164,12 +161,12 @@ public sealed class BossManager : IDisposable
     {
         if (!DevMode)
         {
-            DisableSaveGame = false;
-            DisableLoadGame = false;
+            Tuning.DisableSaveGame = false;
+            Tuning.DisableLoadGame = false;
         }
         Guarded("attaching services", () => AttachServices?.Invoke(this));
 
-        PlayerDatabase? loaded = DisableLoadGame ? null : ReadSlot(GameSlot);
+        PlayerDatabase? loaded = Tuning.DisableLoadGame ? null : ReadSlot(GameSlot);
         if (loaded != null)
         {
             Adopt(loaded, fromFile: true);
@@ -244,9 +241,6 @@ public sealed class BossManager : IDisposable
         Log.Warning($"save slot {slot} is not available" + (slot == DeveloperSlot ? " without the developer switch" : ""));
         return false;
     }
-
-    // whole minutes since the game's epoch, the stamp offline income measures from
-    private static int CurrentMinutes() => (int)Math.Floor((GameClock.Now - GameEpoch).TotalMinutes);
 
     private static void Guarded(string what, Action step)
     {

@@ -6,7 +6,7 @@ namespace Quenlore.State;
 /// </summary>
 internal static class LateGameRecord
 {
-    public const int MedalCount = 24;
+    public const int MedalCount = Tuning.numberOfMedals;
     public const int InventoryEquipment = 500;
     private const int RefineStonesInInventory = 60;
 
@@ -19,7 +19,13 @@ internal static class LateGameRecord
 
         p.ArrayObjectSaved.Add(new ObjectSaved { index = "firstKey", dataInt = 12, dataFloat = 3 });
         p.ArrayObjectSaved.Add(new ObjectSaved { index = "second key", dataInt = -4 });
-        for (int i = 0; i < MedalCount; i++) p.ArrayMedal.Add(new Medal());
+        for (int i = 0; i < MedalCount; i++)
+        {
+            var medal = new Medal((MedalKind)i) { level = 50 + random.Next(4000), stack = 1 + random.Next(30), baseLevel = random.Next(20), stackDamageBonus = 0.5f };
+            foreach (var skill in medal.medalSkill)
+                if (skill != null) skill.skillLevel = random.Next(40);
+            p.ArrayMedal.Add(medal);
+        }
         for (int g = 0; g < Guardian.maxGuardian; g++)
         {
             var guardian = new Guardian((EnumGuardianType)g) { level = 1 + random.Next(250) };

@@ -235,6 +235,14 @@ public sealed partial class PlayerDatabase
     /// <summary>The value stored under the key, or 0 when there is no slot.</summary>
     public int GetIntSaveObject(string index) => GetSaveObject(index)?.dataInt ?? 0;
 
+    /// <summary>The first owned medal whose name key is <paramref name="name"/>, or null.</summary>
+    public Medal? getMedalByName(string name)
+    {
+        foreach (var medal in ArrayMedal)
+            if (medal.nama == name) return medal;
+        return null;
+    }
+
     /// <summary>The worn costume, never null: a record without one starts wearing the default costume.</summary>
     public Costume getPlayerCostume()
     {

@@ -114,6 +114,20 @@ public class PlayerDatabaseTests
     }
 
     [Fact]
+    public void A_medal_is_found_by_its_name_key_first_match_first()
+    {
+        var pdb = NewGame();
+        var dog = new Medal(MedalKind.Dog);
+        pdb.ArrayMedal.Add(new Medal(MedalKind.Cat));
+        pdb.ArrayMedal.Add(dog);
+        pdb.ArrayMedal.Add(new Medal(MedalKind.Dog));
+
+        Assert.Same(dog, pdb.getMedalByName(dog.nama));
+        Assert.Null(pdb.getMedalByName("No Such Medal"));
+        Assert.Null(pdb.getMedalByName(""));
+    }
+
+    [Fact]
     public void The_repair_ends_timed_skill_bonuses_and_invalidates_the_caches()
     {
         var pdb = NewGame();
