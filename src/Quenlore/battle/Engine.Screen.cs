@@ -178,7 +178,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
-    private bool CloseTopPopup() => false;
+    private bool CloseTopPopup() => PopupStack.CloseTop();
 
     private void RefreshAfterDatabaseChange()
     {

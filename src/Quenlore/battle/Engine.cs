@@ -66,7 +66,15 @@ public sealed partial class Engine : Component
     public int currentLevel = -1;
     public int currentMiniLevel = -1;
     public bool buttonFightBossVisible;
-    public bool TherePopup;
+    private bool therePopupFlag;
+
+    /// <summary>A popup is open: every popup on the stack counts, and older screens may still set the flag themselves.</summary>
+    public bool TherePopup
+    {
+        get => PopupStack.Count > 0 || therePopupFlag;
+        set => therePopupFlag = value;
+    }
+
     public bool IsClickingButton;
 
     // timed skill effects: durations in seconds, counted down by the loop
@@ -175,7 +183,7 @@ public sealed partial class Engine : Component
         numberManager2?.ctr(this);
         scene!.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, 0.5f);
         IsPlaying = true;
-        SoundManager.PlayMusic(SoundManager.MainMusic);
+        SoundManager.playMusic(SoundManager.MainMusic);
         scene.Scheduler.Invoke(this, nameof(TimerGoogleBanner), TimerGoogleBanner, 0.5f);
         if (!pdb.tutorial_first_cleared) StartFirstTutorial();
         scene.Scheduler.Invoke(this, nameof(TimerChangeTab), TimerChangeTab, 1f);

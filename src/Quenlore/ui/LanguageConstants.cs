@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Quenlore.UI;
+
+/// <summary>
+/// The game numbers some texts quote ("for 20 seconds", "gives +20 exp"). A text writes "{name}" and the loader puts
+/// the number in, culture-invariant: integers as digits, fractions in their shortest form (0.7, not 0,7).
+/// </summary>
+public static class LanguageConstants
+{
+    // kept here until the tuning table carries them all; the values are the game's fixed numbers
+    public const int skillRapidAttackCount = 10;
+    public const float skillEasterEggDuration = 20f;
+    public const float skillGallopDuration = 15f;
+    public const int skillBigPunchDuration = 5;
+    public const float skillRoarDuration = 10f;
+    public const float skillEagleEyeDuration = 10f;
+    public const int skillEagleEyeCritChance = 30;
+    public const float skillPowersurgeDuration = 10f;
+    public const int skillHugeImpactCritChance = 50;
+    public const int ExpRefineStone = 20;
+    public const int levelReqEquipmentSet = 125;
+    public const float multiplierDamageStack = 0.7f;
+
+    private static readonly Dictionary<string, string> Values = new(StringComparer.Ordinal)
+    {
+        [nameof(skillRapidAttackCount)] = Text(skillRapidAttackCount),
+        [nameof(skillEasterEggDuration)] = Text(skillEasterEggDuration),
+        [nameof(skillGallopDuration)] = Text(skillGallopDuration),
+        [nameof(skillBigPunchDuration)] = Text(skillBigPunchDuration),
+        [nameof(skillRoarDuration)] = Text(skillRoarDuration),
+        [nameof(skillEagleEyeDuration)] = Text(skillEagleEyeDuration),
+        [nameof(skillEagleEyeCritChance)] = Text(skillEagleEyeCritChance),
+        [nameof(skillPowersurgeDuration)] = Text(skillPowersurgeDuration),
+        [nameof(skillHugeImpactCritChance)] = Text(skillHugeImpactCritChance),
+        [nameof(ExpRefineStone)] = Text(ExpRefineStone),
+        [nameof(levelReqEquipmentSet)] = Text(levelReqEquipmentSet),
+        [nameof(multiplierDamageStack)] = Text(multiplierDamageStack),
+    };
+
+    public static IEnumerable<string> Names => Values.Keys;
+
+    public static bool TryGet(string name, out string value) => Values.TryGetValue(name, out value!);
+
+    public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // "R" keeps a float's shortest round-trip digits: 20 stays 20, 0.7 stays 0.7
+    public static string Text(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the numbers into every "{name}" of a text; an unknown name is left as it stands and reported.</summary>
+    public static string Fill(string text, string key, Action<string>? report = null)
+    {
+        int open = text.IndexOf('{');
+        if (open < 0) return text;
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        int at = 0;
+        while (open >= 0)
+        {
+            int close = text.IndexOf('}', open + 1);
+            if (close < 0) break;
+            string name = text.Substring(open + 1, close - open - 1);
+            sb.Append(text, at, open - at);
+            if (TryGet(name, out var value)) sb.Append(value);
+            else
+            {
+                sb.Append(text, open, close - open + 1);
+                report?.Invoke($"text \"{key}\" names an unknown number {{{name}}}");
+            }
+            at = close + 1;
+            open = text.IndexOf('{', at);
+        }
+        sb.Append(text, at, text.Length - at);
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quenlore.UI;
+
+/// <summary>
+/// The popups open now, the latest on top. The back key closes the top one, and the main screen ignores its own
+/// buttons while any is open, however deeply popups open over each other.
+/// </summary>
+public static class PopupStack
+{
+    private static readonly List<PopupBase> open = new();
+
+    public static int Count
+    {
+        get
+        {
+            Prune();
+            return open.Count;
+        }
+    }
+
+    public static PopupBase? Top
+    {
+        get
+        {
+            Prune();
+            return open.Count > 0 ? open[^1] : null;
+        }
+    }
+
+    public static IReadOnlyList<PopupBase> Open => open;
+
+    /// <summary>Puts a popup on top; one already open moves up.</summary>
+    public static void Push(PopupBase popup)
+    {
+        open.Remove(popup);
+        open.Add(popup);
+    }
+
+    public static void Remove(PopupBase popup) => open.Remove(popup);
+
+    public static bool Contains(PopupBase popup) => open.Contains(popup);
+
+    /// <summary>Closes the topmost popup as the back key does; false when none is open.</summary>
+    public static bool CloseTop()
+    {
+        var top = Top;
+        if (top == null) return false;
+        top.OnBackKey();
+        // a popup that refuses to close must not trap the key for ever
+        if (Top == top) Remove(top);
+        return true;
+    }
+
+    public static void Clear() => open.Clear();
+
+    // popups of a scene that was torn down, or destroyed ones, are no longer open
+    private static void Prune() =>
+        open.RemoveAll(p => p.gameObject == null || p.gameObject.isDestroyed || p.gameObject.scene != Scene.Current || !p.gameObject.activeInHierarchy);
+}

@@ -1,0 +1,111 @@
+using System.Text.RegularExpressions;
+using Quenlore.UI;
+using Lang = Quenlore.UI.LanguageManager.EnumLanguage;
+
+namespace Quenlore.Tests.UI;
+
+/// <summary>The shipped word lists: every key the code asks for exists, and the three languages agree with each other.</summary>
+public partial class TextKeyTests
+{
+    // the ways code names a text key: a lookup, a caption looked up on start, a filled-in text
+    [GeneratedRegex("""(?:GetStringUI|TextLanguageTranslator|Placeholders\.Text|ShowMedalGet\([^,"]*,)\s*\(?\s*"((?:[^"\\]|\\.)*)"\s*""")]
+    private static partial Regex KeyLiteral();
+
+    private static readonly string[] Tokens = { "xxx", "yyy", "aaa", "NumbBefore", "NumbAfter", "\n" };
+
+    [GeneratedRegex("<[^<>]+>")]
+    private static partial Regex Tag();
+
+    private static string RepositoryRoot()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir != null && !File.Exists(Path.Combine(dir, "Quenlore.slnx"))) dir = Path.GetDirectoryName(dir);
+        return dir ?? throw new InvalidOperationException("repository not found above " + AppContext.BaseDirectory);
+    }
+
+    public static IEnumerable<(string key, string file)> KeysUsedInCode()
+    {
+        string src = Path.Combine(RepositoryRoot(), "src");
+        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar)) continue;
+            foreach (Match m in KeyLiteral().Matches(File.ReadAllText(file)))
+                yield return (Regex.Unescape(m.Groups[1].Value), Path.GetRelativePath(src, file));
+        }
+    }
+
+    [Fact]
+    public void EveryKeyTheCodeAsksForHasAnEnglishText()
+    {
+        using var _ = new LanguageFixture();
+        var used = KeysUsedInCode().ToList();
+        Assert.Contains(used, u => u.key == "QuitNotification");
+        var missing = used.Where(u => !LanguageManager.Defines(Lang.English, u.key)).Select(u => $"\"{u.key}\" ({u.file})").Distinct().ToList();
+        Assert.True(missing.Count == 0, "no English text for " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void TheSkillNamesAndDescriptionsAllHaveTexts()
+    {
+        using var _ = new LanguageFixture();
+        foreach (var type in Enum.GetValues<Quenlore.Skills.Skill.SkillType>())
+        {
+            var skill = new Quenlore.Skills.Skill(type);
+            Assert.True(LanguageManager.Defines(Lang.English, skill.skillName), skill.skillName);
+            Assert.True(LanguageManager.Defines(Lang.English, skill.skillName + " Desc"), skill.skillName + " Desc");
+        }
+    }
+
+    [Theory]
+    [InlineData(Lang.German)]
+    [InlineData(Lang.Indonesia)]
+    public void EachLanguageHasEveryEnglishKeyWithTheSamePlaceholdersAndTags(Lang language)
+    {
+        using var _ = new LanguageFixture();
+        var english = LanguageManager.Table(Lang.English);
+        var other = LanguageManager.Table(language);
+        Assert.True(english.Count > 100, "the English list did not load");
+        var problems = new List<string>();
+        foreach (var key in english.Keys)
+        {
+            english.TryGet(key, out var en);
+            if (!other.TryGet(key, out var text))
+            {
+                problems.Add($"\"{key}\" missing");
+                continue;
+            }
+            foreach (var token in Tokens)
+                if (Count(en, token) != Count(text, token)) problems.Add($"\"{key}\": {Show(token)} {Count(en, token)} times in English, {Count(text, token)} here");
+            var enTags = Tag().Matches(en).Select(m => m.Value.ToLowerInvariant()).Order();
+            var tags = Tag().Matches(text).Select(m => m.Value.ToLowerInvariant()).Order();
+            if (!enTags.SequenceEqual(tags)) problems.Add($"\"{key}\": tags differ");
+            if (text.Contains('{')) problems.Add($"\"{key}\": an unfilled number");
+        }
+        foreach (var key in other.Keys)
+            if (!LanguageManager.Defines(Lang.English, key)) problems.Add($"\"{key}\" is not an English key");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void TextsBuiltFromGameNumbersReadTheNumbers()
+    {
+        using var _ = new LanguageFixture();
+        LanguageManager.ChangeLanguage(Lang.English);
+        Assert.Equal("Increase Attack Speed by xxx% for 10x attacks", LanguageManager.GetStringUI("Rapid Attack Desc"));
+        Assert.Equal("Equipment Set Bonus unlocked after stage 125", LanguageManager.GetStringUI("Set Locked"));
+        Assert.Contains("x0.7", LanguageManager.GetStringUI("helpATKBonuses"));
+        LanguageManager.ChangeLanguage(Lang.German);
+        Assert.Contains("20 Sekunden", LanguageManager.GetStringUI("Easter Egg Desc"));
+        LanguageManager.ChangeLanguage(Lang.Indonesia);
+        Assert.Contains("20 detik", LanguageManager.GetStringUI("Easter Egg Desc"));
+    }
+
+    private static int Count(string text, string token)
+    {
+        int n = 0;
+        for (int i = text.IndexOf(token, StringComparison.Ordinal); i >= 0; i = text.IndexOf(token, i + token.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private static string Show(string token) => token == "\n" ? "a line break" : "\"" + token + "\"";
+}
