@@ -26,6 +26,7 @@ public static class GameScene
 
         BuildLandscape(world, engine);
 
+        BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
 
         engineObject.AddComponent(engine);

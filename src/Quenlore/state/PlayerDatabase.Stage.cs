@@ -153,12 +153,12 @@ public sealed partial class PlayerDatabase
             playerLocation = NextLocation(playerLocation);
             engine?.RefreshBackground();
         }
-        if (s >= BattleTuning.levelReqJob && !hasUnlockedJob)
+        if (s >= Tuning.levelReqJob && !hasUnlockedJob)
         {
             hasUnlockedJob = true;
             engine?.OnJobsUnlocked();
         }
-        if (s >= BattleTuning.levelReqEquipmentSlot1 && !hasUnlockedEquipments)
+        if (s >= Tuning.levelReqEquipmentSlot1 && !hasUnlockedEquipments)
         {
             hasUnlockedEquipments = true;
             engine?.OnEquipmentUnlocked();
