@@ -15,17 +15,21 @@ if (options.Help)
     return 0;
 }
 
-var clock = Stopwatch.StartNew();
+var started = Stopwatch.StartNew();
 using var csv = options.Csv == null ? null : new StreamWriter(options.Csv);
 csv?.WriteLine(SimTable.CsvHeader());
 Console.WriteLine(SimTable.Header());
+TimeSpan playing;
 using (var sim = new Simulation(options.Seed, options.DataDir))
 {
+    var clock = Stopwatch.StartNew();
     sim.Run(options.Minutes, options.Every, row =>
     {
         Console.WriteLine(SimTable.Line(row));
         csv?.WriteLine(SimTable.CsvLine(row));
     });
+    playing = clock.Elapsed;
 }
-Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} game minutes in {1:0.00} s", options.Minutes, clock.Elapsed.TotalSeconds));
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} game minutes played in {1:0.00} s ({2:0.00} s with start-up and shut-down)",
+    options.Minutes, playing.TotalSeconds, started.Elapsed.TotalSeconds));
 return 0;

@@ -28,6 +28,8 @@ public sealed class Simulation : IDisposable
         var args = new[] { "--data-dir", DataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture) };
         App = GameApp.Start(Host, LaunchOptions.Parse(args, out _)!, useSystemClock: false);
         Engine = Engine.sharedEngine!;
+        // nobody listens, so nothing is kept of the sounds asked for
+        Audio.Shared = new MuteAudio();
         policy = new SimPolicy(this);
 
         // past the controller's start-up delays, into the running game
