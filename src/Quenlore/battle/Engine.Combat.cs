@@ -1,33 +1,491 @@
+using System.Numerics;
+using static Quenlore.Skills.Skill.SkillType;
+
 namespace Quenlore.Battle;
 
-// Enemy spawning, hits, kills, bosses and stage progress. Placeholder bodies until the fight lands.
+// The fight: spawning and approach, the heroine's attacks, one hit from first strike to second hit, the kill and the
+// gold it pays. The stage display and the boss buttons are in Engine.Stage.cs.
 public sealed partial class Engine
 {
-    public void SpawnNewEnemy() { }
+    /// <summary>An enemy left with this many hit points or fewer is dead.</summary>
+    public const double KillThreshold = 0.49;
 
-    public void StartBattle() { parallaxSpeed = 0; }
+    public const int CriticalRollRange = 1000;
+    public const int SecondHitRollRange = 1000;
+    public const int FortuneRollRange = 10000;
+    public const float FortuneGoldBonus = 10f;
 
-    public void CallHeroAttack() { attackCooldown = 1f; }
+    /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
+    public const float DashRespawnDelay = 0.01f;
 
-    public void RefreshLevelProgress(bool animate) { }
+    // Fast Check shortens the job board's cooldown by a minute for every 60 points it gathers over the attacks
+    private const float FastCheckMinute = 60f;
 
-    public void ToggleBossUI(bool show) { }
+    /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
+    public Func<EnemyPrefab>? enemyFactory;
 
-    public void RefreshBackground() { }
-
-    public void ContinueGameAfterBossFail(bool showTutorial) { }
-
-    public void ShowButtonFightBoss(string source) { buttonFightBossVisible = true; }
+    /// <summary>The controller's block of battle timers and once-a-frame text refreshes.</summary>
+    public BattleTimers? battleTimers;
 
     public GenericButtonBehaviour? ButtonFightBoss;
 
-    public void HideButtonFightBoss() { buttonFightBossVisible = false; }
+    /// <summary>Kind of a damage number, as the floating numbers colour it.</summary>
+    public enum HitKind
+    {
+        None = 0,
+        HeavyHit = 1,
+        Critical = 2,
+        SecondHand = 3,
+    }
 
-    public void HideButtonFightBossImmediately() { buttonFightBossVisible = false; }
+    // ---- spawning
 
-    public void ResetHPBars() { }
+    /// <summary>Picks and prepares the next enemy and sets the heroine running (or dashing) toward it.</summary>
+    public void SpawnNewEnemy()
+    {
+        if (selectedEnemyPrefab != null) return;
+        attackCooldown = 0;
+        var enemy = TakeFreeEnemy();
+        if (enemy == null) return;
+        selectedEnemyPrefab = enemy;
+        enemy.engine = this;
+        enemy.ctr();
+        var m = enemy.thisMonster;
 
-    public void AddGold(double_zelto amount) { pdb.playerGold = pdb.playerGold + amount; RefreshGold(); }
+        if (TextMonsterName != null)
+        {
+            TextMonsterName.text = LanguageManager.GetStringUI(m.nama);
+            BounceMonsterName();
+        }
+        RefreshBarHP();
 
-    public void AddDiamond(int amount) { pdb.playerDiamond += amount; RefreshDiamond(); }
+        if (m.isBoss)
+        {
+            bossCountdown = pdb.getBossTimer();
+            bossMaxCountdown = bossCountdown;
+            ToggleBossUI(true);
+        }
+
+        if (pdb.getPlayerDamage() >= m.HP && pdb.rebirthCounter > 0)
+        {
+            IsDashing = true;
+            parallaxSpeed = Tuning.dashParallaxSpeed;
+            Hero?.ChangeAnimation(HeroPrefab.animationEnum.Dash);
+            ParticleDash?.SetActive(true);
+            OnDashChanged(true);
+        }
+        else
+        {
+            if (IsDashing)
+            {
+                IsDashing = false;
+                ParticleDash?.SetActive(false);
+                ClearFloatingNumbers();
+                OnDashChanged(false);
+            }
+            parallaxSpeed = Tuning.defaultParallaxSpeed;
+            Hero?.ChangeAnimation(HeroPrefab.animationEnum.Running);
+            if (!pdb.autoProgress) ShowButtonFightBoss("SpawnNewWave bakup code");
+        }
+    }
+
+    /// <summary>
+    /// The first free actor. When all are busy (one dying, one fleeing, one fought) the pool grows rather than
+    /// take over an actor whose own timers would later hide the new enemy.
+    /// </summary>
+    private EnemyPrefab? TakeFreeEnemy()
+    {
+        foreach (var e in ArrayEnemy)
+            if (e.IsAvailable()) return e;
+        if (enemyFactory != null)
+        {
+            var grown = enemyFactory();
+            ArrayEnemy.Add(grown);
+            Log.Debug("enemy pool grown to " + ArrayEnemy.Count);
+            return grown;
+        }
+        if (ArrayEnemy.Count == 0) return null;
+        var reused = ArrayEnemy[0];
+        reused.gameObject.KillTweens();
+        return reused;
+    }
+
+    // ---- approach and attacks
+
+    /// <summary>The enemy has reached the heroine: the landscape stops and the fight begins.</summary>
+    public void StartBattle()
+    {
+        parallaxSpeed = 0;
+        if (!IsDashing) Hero?.ChangeAnimation(HeroPrefab.animationEnum.Idle);
+        if (selectedEnemyPrefab != null) enemyPosition = selectedEnemyPrefab.gameObject.localPosition;
+        if (!pdb.tutorial_use_skill && pdb.playerCurrentMiniStage == 2)
+        {
+            HolderSkill?.SetActive(true);
+            ShowTutorialStep("use_skill");
+        }
+    }
+
+    /// <summary>Starts one attack when the cooldown has run out and sets the next cooldown.</summary>
+    public void CallHeroAttack()
+    {
+        if (selectedEnemyPrefab == null || parallaxSpeed > 0) return;
+        if (IsDashing)
+        {
+            DamageEnemy(true);
+            return;
+        }
+
+        attackCooldown = pdb.getPlayerAttackSpeed(skillRapidAttackCount, skillRapidAttackNumber) / GameSpeed;
+        // each attack spends one Rapid Attack charge
+        if (skillRapidAttackCount > 0) skillRapidAttackCount--;
+        Hero?.ChangeAnimation(HeroPrefab.animationEnum.Attack);
+
+        foreach (var medal in pdb.ArrayMedal)
+        {
+            var impatient = medal?.getSkill(Impatient);
+            if (impatient == null) continue;
+            var active = medal!.medalSkill[0];
+            if (active != null && active.skillCooldown > 0) active.skillCooldown -= impatient.getSkillNumber(false);
+        }
+
+        if (pdb.cooldownRefreshJob > 0)
+        {
+            skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
+            if (skillFastCheckCounter > FastCheckMinute)
+            {
+                skillFastCheckCounter -= FastCheckMinute;
+                pdb.cooldownRefreshJob -= 1;
+            }
+        }
+    }
+
+    // ---- one hit
+
+    /// <summary>The hit of the heroine's swing.</summary>
+    public void DamageEnemy() => DamageEnemy(true);
+
+    /// <summary>One hit on the selected enemy; a first hit may bring a second one, which never brings a third.</summary>
+    public void DamageEnemy(bool canTriggerSecondHand)
+    {
+        var enemy = selectedEnemyPrefab;
+        if (enemy == null) return;
+        // nothing lands while play is stopped (a tutorial step, or a boss that already won and is fleeing)
+        if (!IsPlaying) return;
+        var m = enemy.thisMonster;
+
+        double_zelto d = pdb.getPlayerDamage();
+        var kind = HitKind.None;
+
+        // first strike on an untouched enemy; untouched compares the mantissas only
+        if (m.HP._Value == m.MaxHP._Value)
+        {
+            float firstStrike = pdb.getSkillNumberAccumulative(FirstStrike);
+            if (firstStrike != 0) d = d + d * firstStrike / 100;
+        }
+
+        float killer = m.isBoss ? pdb.getBossKiller() : pdb.getMonsterKiller();
+        if (killer > 0) d = d + d * killer;
+
+        d = ApplyPendingSkill(d, m, ref kind);
+        if (kind != HitKind.HeavyHit && !canTriggerSecondHand) kind = HitKind.SecondHand;
+
+        int roll = GameRandom.Range(0, CriticalRollRange);
+        if (IsCritical(roll, CriticalChance()))
+        {
+            float multiplier = pdb.getPlayerCriticalDamage() + (skillEagleEyeDuration > 0 ? skillEagleEyeCritDamage : 0);
+            d = d * multiplier;
+            pdb.achievementCriticalDone += 1;
+            OnJobProgress(enumJobName.DoCriticalDamage);
+            kind = HitKind.Critical;
+        }
+
+        if (!ApplyHit(enemy, m, d, kind)) return;
+        RefreshBarHP();
+
+        if (IsKilled(m.HP)) Kill(enemy);
+        else Survive(enemy);
+
+        if (canTriggerSecondHand)
+        {
+            float secondHand = pdb.getSkillNumberAccumulative(SecondHand);
+            if (secondHand > 0 && GameRandom.Range(0, SecondHitRollRange) < (int)(secondHand * 10)) DamageEnemy(false);
+        }
+    }
+
+    /// <summary>The critical test: a draw from 0 to 999 below the chance per mille.</summary>
+    public static bool IsCritical(int roll, int chancePerMille) => roll < chancePerMille;
+
+    /// <summary>Whether an enemy with these hit points is dead.</summary>
+    public static bool IsKilled(double_zelto hp) => hp <= KillThreshold;
+
+    /// <summary>Critical chance per mille with the running Eagle Eye and Huge Impact.</summary>
+    public int CriticalChance()
+    {
+        int c = pdb.getPlayerCriticalChance();
+        if (skillEagleEyeDuration > 0) c += 10 * Tuning.skillEagleEyeCritChance;
+        if (skillHugeImpactDuration > 0) c += 10 * Tuning.skillHugeImpactCritChance;
+        return c;
+    }
+
+    // the first pending one-hit skill that applies: Heavy Hit, then Big Punch, Bite, Stomp
+    private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref HitKind kind)
+    {
+        if (skillHeavyHit > 0)
+        {
+            d = d * skillHeavyHit;
+            skillHeavyHit = 0;
+            kind = HitKind.HeavyHit;
+        }
+        else if (skillBigPunchCount >= 1)
+        {
+            d = d * (skillBigPunchNumber + 1);
+            skillBigPunchCount -= 1;
+        }
+        else if (skillBite > 0)
+        {
+            if (m.isBoss) skillBite *= 2;
+            d = d * skillBite;
+            skillBite = 0;
+            kind = HitKind.HeavyHit;
+        }
+        else if (skillStomp > 0)
+        {
+            if (!m.isBoss) skillStomp *= 2;
+            d = d * skillStomp;
+            skillStomp = 0;
+            kind = HitKind.HeavyHit;
+        }
+        return d;
+    }
+
+    /// <summary>
+    /// Takes the damage off the enemy. A dash ends it outright. A broken hit (damage or hit points NaN or
+    /// infinite) is not counted: a broken damage value is dropped and the enemy stays as it was; an enemy with
+    /// broken hit points cannot be fought and is sent away without paying anything. False when nothing more happens.
+    /// </summary>
+    private bool ApplyHit(EnemyPrefab enemy, Monster m, double_zelto d, HitKind kind)
+    {
+        try
+        {
+            if (IsDashing)
+            {
+                if (LogEveryHit) Log.Debug($"deleting enemy coz dashing player: {m.nama} | {m.HP}");
+                m.HP = 0;
+                return true;
+            }
+            string? broken =
+                double.IsNaN(d._Value) ? "damage value is received as undefined" :
+                double.IsInfinity(d._Value) ? "damage value is received as infinity" :
+                double.IsInfinity(m.HP._Value) ? "monster hp is received as infinity" :
+                double.IsNaN(m.HP._Value) ? "monster hp is received as undefined" : null;
+            if (broken != null)
+            {
+                Log.Error(broken);
+                if (!double.IsFinite(m.HP._Value)) DismissUnfightable(enemy);
+                return false;
+            }
+            ShowDamageNumber(d, EnemyHitPoint(enemy), kind);
+            if (LogEveryHit)
+            {
+                Log.Debug($"damaging enemy display: {m.nama} | damage={d.print()}");
+                Log.Debug($"damaging enemy: {m.nama} | health={m.HP.print()} | damage={d.print()}");
+            }
+            m.HP = m.HP - d;
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("handle exceptiion raised: " + e.Message + "\n\n" + e.StackTrace);
+            m.HP = 0;
+            return true;
+        }
+    }
+
+    // an enemy that can never be beaten leaves without a kill, and the next one comes
+    private void DismissUnfightable(EnemyPrefab enemy)
+    {
+        enemy.thisMonster.HP = 0;
+        enemy.AnimateDead();
+        bossCountdown = 0;
+        ToggleBossUI(false);
+        selectedEnemyPrefab = null;
+        ScheduleSpawn(Tuning.delayToNewSpawn);
+    }
+
+    /// <summary>
+    /// Writes two debug lines for every hit. Off unless the game runs in developer mode: at several hits a second
+    /// the lines would cost more than the hit itself.
+    /// </summary>
+    public static bool LogEveryHit => GameApp.DevMode;
+
+    // ---- the kill
+
+    private void Kill(EnemyPrefab enemy)
+    {
+        var m = enemy.thisMonster;
+        enemy.AnimateDead();
+
+        if (m.isBoss)
+        {
+            pdb.achievementBeatBosses += 1;
+            OnAchievementCounter(enumNumberUsed.achievementBeatBosses);
+            OnPlatformKill(m);
+            OnJobProgress(enumJobName.BeatBosses);
+        }
+        else
+        {
+            pdb.achievementBeatEnemies += 1;
+            OnAchievementCounter(enumNumberUsed.achievementBeatEnemies);
+            OnPlatformKill(m);
+            OnJobProgress(enumJobName.BeatEnemies);
+            if (m.isTreasureChest) OnJobProgress(enumJobName.BeatTreasureChest);
+        }
+
+        AddGold(KillGold(m));
+        if (m.isBoss && pdb.playerCurrentStage % PlayerDatabase.StagesPerLocation == 0) OnKillDropMedalLoot(m);
+        if (m.isBoss) OnKillDropEventItem(m);
+
+        if (pdb.autoProgress)
+        {
+            pdb.ProgressMiniStage(this);
+            RefreshLevelProgress(true);
+            RefreshButtonTopLeft();
+        }
+        bossCountdown = 0;
+        ToggleBossUI(false);
+
+        selectedEnemyPrefab = null;
+        ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
+        BossManager.SaveGame(BossManager.GameSlot);
+    }
+
+    /// <summary>What killing this monster pays before the gain multipliers of <see cref="AddGold(double_zelto)"/>.</summary>
+    public double_zelto KillGold(Monster m)
+    {
+        double_zelto g = Tuning.getFormulaGoldFromHP(m.MaxHP, m.isBoss);
+        if (m.isTreasureChest)
+        {
+            float chest = Tuning.TreasureChestGoldMultiplier * pdb.getTreasureChestGoldPlus();
+            if (LogEveryHit) Log.Debug("chestMultiplier = " + chest);
+            g = g * chest;
+        }
+        float goldPlus = pdb.getMonsterGoldPlus();
+        if (skillMidasTouch > 0)
+        {
+            goldPlus *= skillMidasTouch;
+            skillMidasTouch = 0;
+        }
+        return g * goldPlus;
+    }
+
+    // ---- a hit survived
+
+    private void Survive(EnemyPrefab enemy)
+    {
+        PlayHitEffect(EnemyHitPoint(enemy));
+        enemy.Flinch(enemyPosition);
+        if (skillStealGoldDuration <= 0) return;
+        var m = enemy.thisMonster;
+        float share = m.isBoss ? skillStealGoldNumber / 10f : skillStealGoldNumber;
+        double_zelto g = Tuning.getFormulaGoldFromHP(m.MaxHP, m.isBoss) * pdb.getMonsterGoldPlus() * share;
+        if (g >= 1) AddGold(g);
+    }
+
+    /// <summary>Where numbers and sparks of a hit on this enemy appear, in world units: the middle of its picture.</summary>
+    public static Vector2 EnemyHitPoint(EnemyPrefab enemy) =>
+        enemy.gameObject.localPosition + (enemy.gameObject.parent?.localPosition ?? Vector2.Zero) + new Vector2(enemy.getSpriteWidth() / 2f, 0);
+
+    // ---- paying
+
+    public void AddGold(double_zelto numb) => AddGold(numb, Vector2.Zero);
+
+    /// <summary>
+    /// Pays gold: the Easter Egg and Fortune factors and the gold boost apply, the total is rounded, counted toward
+    /// the gold achievements and shown at <paramref name="postNumber"/> (or at the enemy when that is the origin).
+    /// A payment that is not a finite number is refused and logged, so a broken value never reaches the balance.
+    /// </summary>
+    public void AddGold(double_zelto numb, Vector2 postNumber)
+    {
+        float f = skillEasterEggDuration > 0 ? skillEasterEggNumber + 1 : 1;
+        if (GameRandom.Range(0, FortuneRollRange) < pdb.getFortunaChance()) f += FortuneGoldBonus;
+        double_zelto g = numb * f;
+        if (pdb.GetIsGoldAdsActive()) g = g * 2;
+        g.Round();
+        if (!double.IsFinite(g._Value))
+        {
+            Log.Error("gold payment is not a number and is refused: " + g);
+            return;
+        }
+
+        pdb.playerGold = pdb.playerGold + g;
+        battleTimers?.RequestGoldRefresh();
+        if (battleTimers == null) RefreshGold();
+
+        if (postNumber.X != 0 || postNumber.Y != 0) ShowGoldNumber(g, postNumber);
+        else if (selectedEnemyPrefab != null) ShowGoldNumber(g, EnemyHitPoint(selectedEnemyPrefab));
+
+        pdb.achievementCollectGold = pdb.achievementCollectGold + g;
+        OnAchievementCounter(enumNumberUsed.achievementCollectGold);
+        if (!pdb.tutorial_upgrade && pdb.playerGold >= UpgradeTutorialGold) ShowTutorialStep("upgrade_medal");
+    }
+
+    /// <summary>Gold at which the upgrade tutorial first shows.</summary>
+    public const int UpgradeTutorialGold = 10;
+
+    /// <summary>Adds diamonds (negative to spend) and redraws the counter.</summary>
+    public void AddDiamond(int what)
+    {
+        pdb.playerDiamond += what;
+        RefreshDiamond();
+    }
+
+    private void ScheduleSpawn(float delay)
+    {
+        if (battleTimers != null) battleTimers.ScheduleSpawn(delay);
+        else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
+    }
+
+    // ---- hooks for the parts of the game that react to the fight; each is filled in by its own part
+
+    /// <summary>A lifetime counter changed; the achievements watching it are checked.</summary>
+    partial void OnAchievementCounter(enumNumberUsed counter);
+
+    /// <summary>A job of this kind advanced by one.</summary>
+    partial void OnJobProgress(enumJobName job);
+
+    /// <summary>A kill for the platform achievements (bosses, enemies and treasure chests beaten).</summary>
+    partial void OnPlatformKill(Monster monster);
+
+    /// <summary>A new highest stage for the platform leaderboard and its stage-100 achievement.</summary>
+    partial void OnPlatformStage(int stage);
+
+    /// <summary>The heroine started (true) or stopped dashing; the Lunar New Year event listens.</summary>
+    partial void OnDashChanged(bool dashing);
+
+    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
+    partial void OnKillDropMedalLoot(Monster monster);
+
+    /// <summary>A boss fell: the seasonal events may drop their item.</summary>
+    partial void OnKillDropEventItem(Monster monster);
+
+    /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
+    partial void ShowTutorialStep(string key);
+
+    /// <summary>The jobs opened: the board fills its three slots.</summary>
+    partial void FillJobSlots();
+
+    /// <summary>The equipment opened: its tab redraws.</summary>
+    partial void RefreshEquipmentTab();
+
+    /// <summary>A damage number rises from the enemy.</summary>
+    partial void ShowDamageNumber(double_zelto what, Vector2 post, HitKind kind);
+
+    /// <summary>A gold number rises where the gold was earned.</summary>
+    partial void ShowGoldNumber(double_zelto what, Vector2 post);
+
+    /// <summary>The faded damage and gold numbers are put away (the dash left many).</summary>
+    partial void ClearFloatingNumbers();
+
+    /// <summary>The spark of a hit the enemy survived.</summary>
+    partial void PlayHitEffect(Vector2 post);
 }

@@ -319,7 +319,7 @@ public sealed partial class Engine : Component
         for (int i = 0; i < ArrayEnemy.Count; i++)
         {
             var enemy = ArrayEnemy[i];
-            if (!enemy.IsAlive || enemy.monster == null || enemy.monster.HP <= 0.0) continue;
+            if (!enemy.isalive || enemy.thisMonster == null || enemy.thisMonster.HP <= 0.0) continue;
             var o = enemy.gameObject;
             float x = o.localPosition.X - step;
             if (x <= -TileWidth) x += TileWrap;

@@ -26,6 +26,7 @@ public static class GameScene
 
         Landscape.Build(world, engine);
 
+        BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
 
         engine.numberManager = NumberManager.Build(root, "NumberManager");

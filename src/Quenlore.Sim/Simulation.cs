@@ -1,0 +1,134 @@
+using System.Globalization;
+using Quenlore.Battle;
+using Quenlore.Core;
+using Quenlore.Medals;
+using Quenlore.Platform;
+using Quenlore.State;
+
+namespace Quenlore.Sim;
+
+/// <summary>
+/// The real game on a headless host, played by <see cref="SimPolicy"/> at the game's own frame step. Its save and
+/// log go to a data folder of its own, so a player's saves are never touched.
+/// </summary>
+public sealed class Simulation : IDisposable
+{
+    /// <summary>Seconds of play between two decisions of the policy.</summary>
+    public const double DecisionSeconds = 0.5;
+
+    private readonly bool ownsDataDir;
+    private readonly SimPolicy policy;
+    private double seconds;
+
+    public Simulation(int seed, string? dataDir = null, DateTime? start = null)
+    {
+        ownsDataDir = dataDir == null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("quenlore-sim-").FullName;
+        Host = new HeadlessHost(start ?? new DateTime(2026, 3, 2, 10, 0, 0), seed);
+        var args = new[] { "--data-dir", DataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture) };
+        App = GameApp.Start(Host, LaunchOptions.Parse(args, out _)!, useSystemClock: false);
+        Engine = Engine.sharedEngine!;
+        // nobody listens, so nothing is kept of the sounds asked for
+        Audio.Shared = new MuteAudio();
+        policy = new SimPolicy(this);
+
+        // past the controller's start-up delays, into the running game
+        Advance(2.0);
+        GiveFirstMedalAsTheOpeningTutorialDoes();
+    }
+
+    public string DataDir { get; }
+    public HeadlessHost Host { get; }
+    public GameApp App { get; }
+    public Engine Engine { get; }
+    public PlayerDatabase Pdb => BossManager.sharedBossManager!.playerDatabase;
+
+    /// <summary>Game time played so far, in seconds, start-up included.</summary>
+    public double Seconds => seconds;
+
+    /// <summary>Bosses whose timer ran out; the policy counts them as it sees the game drop back to farming.</summary>
+    public int BossesLost => policy.BossesLost;
+
+    /// <summary>
+    /// The opening tutorial's choice: a new game owns no medal until the player picks the dog (or the cat); the
+    /// simulated player takes the dog and has seen the tutorial.
+    /// </summary>
+    private void GiveFirstMedalAsTheOpeningTutorialDoes()
+    {
+        var pdb = Pdb;
+        if (pdb.ArrayMedal.Count > 0) return;
+        MedalCollection.AddMedal(pdb, new Medal(MedalKind.Dog));
+        pdb.tutorial_first_cleared = true;
+        pdb.CalculateNewAttack();
+        Engine.RefreshAllMedalPrefab();
+        Engine.RefreshButtonTopLeft();
+    }
+
+    /// <summary>Plays <paramref name="minutes"/> of game time, reporting a row every <paramref name="everyMinutes"/> and at the end.</summary>
+    public List<SimRow> Run(double minutes, double everyMinutes, Action<SimRow>? onRow = null)
+    {
+        var rows = new List<SimRow>();
+        double end = seconds + minutes * 60;
+        double nextRow = seconds;
+        while (seconds < end)
+        {
+            if (seconds >= nextRow)
+            {
+                rows.Add(Report(rows, onRow));
+                nextRow += everyMinutes * 60;
+            }
+            policy.Decide();
+            Advance(Math.Min(DecisionSeconds, end - seconds));
+        }
+        rows.Add(Report(rows, onRow));
+        return rows;
+    }
+
+    private SimRow Report(List<SimRow> rows, Action<SimRow>? onRow)
+    {
+        var row = Snapshot();
+        onRow?.Invoke(row);
+        return row;
+    }
+
+    public SimRow Snapshot()
+    {
+        var pdb = Pdb;
+        int levels = 0;
+        foreach (var m in pdb.ArrayMedal) levels += m.level;
+        return new SimRow(
+            seconds / 60,
+            pdb.playerCurrentStage,
+            pdb.playerCurrentMiniStage,
+            pdb.playerGold.print(),
+            pdb.getPlayerDamage().print(),
+            pdb.achievementBeatEnemies + pdb.achievementBeatBosses,
+            pdb.achievementBeatBosses,
+            policy.BossesLost,
+            levels);
+    }
+
+    /// <summary>Runs the game for whole frames covering <paramref name="s"/> seconds.</summary>
+    public void Advance(double s)
+    {
+        int frames = Math.Max(1, (int)Math.Round(s / Host.Step));
+        Host.RunFrames(frames);
+        seconds += frames * Host.Step;
+    }
+
+    public void Dispose()
+    {
+        App.Quit();
+        BossManager.Flush();
+        BossManager.sharedBossManager?.Dispose();
+        if (!ownsDataDir) return;
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a temporary folder left behind is harmless
+        }
+    }
+}
