@@ -33,7 +33,10 @@ public static class MainScreen
         BuildTopLeft(canvas, engine);
         var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - 960f, 1080, 170);
         engine.HolderSkill = skillBar;
+        SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
+        MedalTabView.Build(engine.TabMedal!, engine);
+        PopupMedalInfoView.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 
