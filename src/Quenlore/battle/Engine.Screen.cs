@@ -34,7 +34,17 @@ public sealed partial class Engine
         if (TextDiamond != null) TextDiamond.text = pdb.playerDiamond.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void RefreshAllMedalPrefab() { }
+    /// <summary>Row and skill button i show active medal i; those past the owned medals are hidden and blanked.</summary>
+    public void RefreshAllMedalPrefab()
+    {
+        if (pdb == null) return;
+        for (int i = 0; i < arrayMedalPrefab.Count; i++)
+        {
+            Medal? medal = i < pdb.ArrayMedal.Count ? pdb.ArrayMedal[i] : null;
+            arrayMedalPrefab[i].ctr(this, medal);
+            if (i < arraySkillButtons.Count) arraySkillButtons[i].Ctr(this, medal);
+        }
+    }
 
     public void RefreshWatchVideo() { }
 

@@ -56,6 +56,21 @@ public sealed class ItemMedal
         SpriteName = row.Sprite;
     }
 
+    /// <summary>Whether the item fits the medal: each toy fits the medals of one set, every other item any medal.</summary>
+    public bool canUseItem(Medal whatMedal) => itemType switch
+    {
+        enumItemMedalType.ToyBone => whatMedal.medalSet == Medal.enumMedalSet.HomePet,
+        enumItemMedalType.ToyLeaf => whatMedal.medalSet == Medal.enumMedalSet.Herbivore,
+        enumItemMedalType.ToyClaw => whatMedal.medalSet == Medal.enumMedalSet.Predator,
+        enumItemMedalType.ToyMeat => whatMedal.medalSet == Medal.enumMedalSet.Livestock,
+        enumItemMedalType.ToyCrab => whatMedal.medalSet == Medal.enumMedalSet.Harmony,
+        enumItemMedalType.ToyLight => whatMedal.medalSet == Medal.enumMedalSet.Gigantic,
+        _ => true,
+    };
+
+    /// <summary>The item's description text.</summary>
+    public string getDescription() => LanguageManager.GetStringUI(nama + " Desc");
+
     /// <summary>Diamond price of the offer: the kind's price for one piece times the count.</summary>
     public int getPriceShopItem() => PriceOfOne(itemType) * quantity;
 

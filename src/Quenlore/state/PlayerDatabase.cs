@@ -137,6 +137,7 @@ public sealed partial class PlayerDatabase
     public void ResetTemporaryVariables()
     {
         skillRoarNumber = 0;
+        skillFullMoonNumber = 0;
         skillEnhancedWeaponsNumber = 0;
         skillPowersurgeNumber = 0;
         storeAttackNumber = false;
@@ -261,6 +262,45 @@ public sealed partial class PlayerDatabase
     }
 
     public bool getAutoProgress() => autoProgress;
+
+    /// <summary>The first owned medal with that name key, or null.</summary>
+    public Medal? getMedalByName(string name)
+    {
+        foreach (var medal in ArrayMedal)
+            if (medal != null && medal.nama == name) return medal;
+        return null;
+    }
+
+    /// <summary>Adds pieces of an item kind to the inventory; an entry of that kind, even an empty one, takes them.</summary>
+    public void AddItemMedal(enumItemMedalType whatItem, int quantity)
+    {
+        foreach (var item in ArrayItemMedal)
+        {
+            if (item.itemType != whatItem) continue;
+            item.quantity += quantity;
+            return;
+        }
+        ArrayItemMedal.Add(ItemMedal.Create(whatItem, quantity));
+    }
+
+    /// <summary>Takes pieces of an item kind out of the inventory; entries stay, an empty one is simply not shown.</summary>
+    public void ReduceItemMedal(enumItemMedalType whatItem, int quantity)
+    {
+        foreach (var item in ArrayItemMedal)
+            if (item.itemType == whatItem) item.quantity -= quantity;
+    }
+
+    /// <summary>Puts refine stones into the equipment inventory, which is sorted again before it is next shown.</summary>
+    public void AddRefineStone(int quantity)
+    {
+        for (int i = 0; i < quantity; i++)
+        {
+            var stone = new Equipment();
+            stone.ctrRefineStone();
+            arrayInventoryEquipment.Add(stone);
+        }
+        canReorderInventoryEquipment = true;
+    }
 
     private const int MiniStageAutoProgressMayStop = 9;
 

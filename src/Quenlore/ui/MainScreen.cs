@@ -34,7 +34,10 @@ public static class MainScreen
         Ui.Panel("SkillBarBackdrop", canvas, 0, SkillBarY - 960f + 10f, 1080, 190, new Rgba(40, 28, 36, 150), 0);
         var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - 960f, 1080, 170);
         engine.HolderSkill = skillBar;
+        SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
+        MedalTabView.Build(engine.TabMedal!, engine);
+        PopupMedalInfoView.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 

@@ -1,0 +1,214 @@
+using System.Numerics;
+
+namespace Quenlore.Battle;
+
+using static Quenlore.Skills.Skill.SkillType;
+
+// Casting the active skills of the six skill buttons: what each kind sets, its sound, whether its button glows and
+// when that glow is over; and the passives that act on every hero attack. The effect timers themselves run down in
+// the main loop, and the fight consumes the pending hits and multipliers set here.
+public sealed partial class Engine
+{
+    /// <summary>Seconds Steal Gold pays on every hit; a new cast starts the time again instead of adding to it.</summary>
+    public const float skillStealGoldDurationSeconds = 20f;
+
+    /// <summary>Seconds Enhanced Weapons raises the equipment attack.</summary>
+    public const float skillEnhancedWeaponsDurationSeconds = 10f;
+
+    /// <summary>Fast Check seconds that move the next job refresh one minute earlier.</summary>
+    public const float fastCheckSecondsPerMinute = 60f;
+
+    /// <summary>What a Double Salary cast multiplies the next job reward by.</summary>
+    public const float doubleSalaryMultiplier = 2f;
+
+    // where a refine stone from Smelting rises from, in battle units
+    private static readonly Vector2 heroTextPosition = new(-1.2f, 0.4f);
+
+    /// <summary>One cast as the effect sees it: the kind in effect (a Mimicry's copy), its value, value / 100 and the caster's Constitution.</summary>
+    internal readonly record struct SkillCast(Skill.SkillType Kind, float n, float v, float k, Medal Medal);
+
+    /// <summary>
+    /// A kind's cast: what it sets, its sound, whether the button glows while it runs and, for glowing kinds, when
+    /// it is over. Kinds whose bonus raises medal attack redraw the rows when they start and end.
+    /// </summary>
+    private readonly record struct SkillEffect(
+        Skill.SkillType Kind, string Sound, Action<Engine, SkillCast> Apply, Func<Engine, bool>? IsOver = null, bool RaisesMedalAttack = false)
+    {
+        public bool Glows => IsOver != null;
+    }
+
+    private static readonly SkillEffect[] skillEffects =
+    [
+        new(HeavyHit, "sfxSkill_7", (e, c) => { e.skillHeavyHit = c.v; e.CallHeroAttack(); }),
+        new(RapidAttack, "sfxSkill_6", (e, c) => { e.skillRapidAttackNumber = c.v; e.skillRapidAttackCount += Tuning.skillRapidAttackCount; },
+            e => e.skillRapidAttackCount <= 0),
+        new(Automatron, "sfxSkill_automatron", (e, c) => e.skillAutomatron += c.n + c.k, e => e.skillAutomatron <= 0),
+        new(EasterEgg, "sfxSkill_5", (e, c) => { e.skillEasterEggDuration += c.k + Tuning.skillEasterEggDuration; e.skillEasterEggNumber = c.v; },
+            e => e.skillEasterEggDuration <= 0),
+        new(Gallop, "sfxSkill_2", (e, c) => { e.skillGallopDuration += c.k + Tuning.skillGallopDuration; e.skillGallopNumber = c.v; },
+            e => e.skillGallopDuration <= 0),
+        new(BigPunch, "sfxSkill_3", (e, c) => { e.skillBigPunchCount += Tuning.skillBigPunchDuration; e.skillBigPunchNumber = c.v; },
+            e => e.skillBigPunchCount <= 0),
+        new(MidasTouch, "sfxSkill_2", (e, c) => e.skillMidasTouch += c.v),
+        new(Roar, "sfxSkill_3", (e, c) => { e.pdb.skillRoarNumber = c.v; e.skillRoarDuration += c.k + Tuning.skillRoarDuration; },
+            e => e.skillRoarDuration <= 0, RaisesMedalAttack: true),
+        new(EagleEye, "sfxSkill_4", (e, c) => { e.skillEagleEyeDuration += c.k + Tuning.skillEagleEyeDuration; e.skillEagleEyeCritDamage = c.v; },
+            e => e.skillEagleEyeDuration <= 0),
+        new(PowerSurge, "sfxSkill_3", (e, c) => { e.skillPowersurgeDuration += c.k + Tuning.skillPowersurgeDuration; e.pdb.skillPowersurgeNumber = c.v; },
+            e => e.skillPowersurgeDuration <= 0, RaisesMedalAttack: true),
+        new(Bite, "sfxSkill_7", (e, c) => { e.skillBite = c.v; e.CallHeroAttack(); }),
+        new(Stomp, "sfxSkill_7", (e, c) => { e.skillStomp = c.v; e.CallHeroAttack(); }),
+        new(StealGold, "sfxSkill_5", (e, c) => { e.skillStealGoldNumber = c.v; e.skillStealGoldDuration = c.k + skillStealGoldDurationSeconds; },
+            e => e.skillStealGoldDuration <= 0),
+        new(ChestCaller, "sfxSkill_5", (e, _) => { Log.Debug("chest caller called"); e.skillChestCaller = true; }),
+        new(HugeImpact, "sfxSkill_4", (e, c) => e.skillHugeImpactDuration = c.n, e => e.skillHugeImpactDuration <= 0),
+        new(EnhancedWeapons, "sfxSkill_3",
+            (e, c) => { e.pdb.skillEnhancedWeaponsNumber = c.n; e.skillEnhancedWeaponsDuration += c.k + skillEnhancedWeaponsDurationSeconds; },
+            e => e.skillEnhancedWeaponsDuration <= 0, RaisesMedalAttack: true),
+        new(Smelting, "sfxSkill_8", (e, _) => e.CastSmelting()),
+        new(CheatDay, "sfxSkill_5", (e, c) => e.skillCheatDay = c.v),
+        new(DoubleSalary, "sfxSkill_5", (e, _) => { e.skillDoubleSalary = doubleSalaryMultiplier; e.RefreshTabJobs(); }),
+        new(Sunshine, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.Harmony)),
+        new(FullMoon, "sfxSkill_3", (e, c) => { e.pdb.skillFullMoonNumber = c.v; e.skillFullMoonDuration += c.k + Tuning.skillRoarDuration; },
+            e => e.skillFullMoonDuration <= 0, RaisesMedalAttack: true),
+        new(LoudBark, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.HomePet)),
+        new(HappyNewYear, "sfx_coins", (e, c) => e.AddGold(e.RegularMonsterGold(c.v))),
+    ];
+
+    private static readonly Dictionary<Skill.SkillType, SkillEffect> effectByKind = skillEffects.ToDictionary(x => x.Kind);
+
+    /// <summary>Raised after every cast that took place, with the button it came from and the kind in effect.</summary>
+    public static event Action<ButtonSkill, Skill.SkillType>? SkillUsed;
+
+    /// <summary>The sound a kind's cast plays, or none for a kind that cannot be cast.</summary>
+    public static string? SkillSound(Skill.SkillType kind) => effectByKind.TryGetValue(kind, out var e) ? e.Sound : null;
+
+    /// <summary>Whether casting the kind lights its button's glow.</summary>
+    public static bool SkillGlows(Skill.SkillType kind) => effectByKind.TryGetValue(kind, out var e) && e.Glows;
+
+    /// <summary>Whether the kind's bonus raises medal attack, so the rows are redrawn when it starts and ends.</summary>
+    public static bool SkillRaisesMedalAttack(Skill.SkillType kind) => effectByKind.TryGetValue(kind, out var e) && e.RaisesMedalAttack;
+
+    /// <summary>Whether the running effect of a glowing kind is over; kinds without a lasting effect are always over.</summary>
+    public bool IsSkillEffectOver(Skill.SkillType kind) => !effectByKind.TryGetValue(kind, out var e) || e.IsOver == null || e.IsOver(this);
+
+    /// <summary>
+    /// Casts the active skill of the button's medal. Nothing happens while it cools down, or for a Mimicry with
+    /// nothing to copy; otherwise the effect starts, the cooldown restarts (shortened by a waiting Cheat Day), Lucky
+    /// Point pays, and the cast counts toward the skill-use achievement. Returns the kind in effect, or none.
+    /// </summary>
+    public Skill.SkillType? CastActiveSkill(ButtonSkill button, Medal medal)
+    {
+        Skill? item = medal.medalSkill.Length > 0 ? medal.medalSkill[0] : null;
+        if (item == null) return null;
+        pdb.CalculateNewAttack();
+        if (item.skillCooldown > 0) return null;
+
+        Skill.SkillType kind = item.skillType;
+        float n = item.getSkillNumber(false);
+        if (kind == Mimicry)
+        {
+            Log.Debug("mimicry");
+            Skill? copied = previousSkill;
+            if (copied == null || copied.skillType == Mimicry || copied.skillLevel <= 0) return null;
+            kind = copied.skillType;
+            n = copied.skillNumberBasic + copied.skillNumberIncrement * (item.skillLevel - 1);
+        }
+        if (!effectByKind.TryGetValue(kind, out SkillEffect effect))
+        {
+            // a passive kind in the active slot can only come from a hand-edited save
+            Log.Warning("no cast for skill kind " + kind);
+            return null;
+        }
+
+        // Lucky Point pays for casts that happen, which is why it waits until the copy of a Mimicry is known
+        PayLuckyPoint();
+
+        float c = medal.getSkillActiveMaxCooldown(pdb);
+        item.skillCooldown = c;
+        if (kind != CheatDay && skillCheatDay > 0)
+        {
+            item.skillCooldown = c - c * skillCheatDay;
+            skillCheatDay = 0;
+        }
+
+        NumberManager.ShowFloatingText(LanguageManager.GetStringUI(item.skillName), heroTextPosition);
+        previousSkill = item;
+
+        var cast = new SkillCast(kind, n, n / 100f, medal.getOwnSkillNumber(Constitution), medal);
+        effect.Apply(this, cast);
+        SoundManager.playAudio(effect.Sound);
+        // the bonus just set is an input of the team's damage
+        pdb.CalculateNewAttack();
+        if (effect.RaisesMedalAttack) RefreshAllMedalPrefab();
+        if (effect.Glows) button.TurnOnParticle();
+
+        button.currentActiveSkillType = kind;
+        pdb.achievementUseSkills += 1;
+        SkillUsed?.Invoke(button, kind);
+        return kind;
+    }
+
+    /// <summary>Gold of a regular monster of the current stage times <paramref name="share"/> and the monster gold multiplier.</summary>
+    public double_zelto RegularMonsterGold(float share) =>
+        Tuning.getFormulaGoldFromHP(pdb.enemyHP, false) * (double)(share * pdb.getMonsterGoldPlus());
+
+    private void PayLuckyPoint()
+    {
+        float lp = pdb.getSkillNumberAccumulative(LuckyPoint) / 100f;
+        if (lp > 0) AddGold(RegularMonsterGold(lp));
+    }
+
+    /// <summary>Every medal of the set among the six in the rows gains one level for free.</summary>
+    private void LevelUpSetInRows(Medal.enumMedalSet set)
+    {
+        int end = Math.Min(pdb.ArrayMedal.Count, PlayerDatabase.activeMedalCount);
+        for (int i = 0; i < end; i++)
+        {
+            Medal medal = pdb.ArrayMedal[i];
+            if (medal == null || medal.medalSet != set) continue;
+            medal.LevelUP(0);
+            if (pdb.activeTab == "ButtonTabMedal" && i < arrayMedalPrefab.Count) arrayMedalPrefab[i].ShowLevelUpEffect();
+        }
+        pdb.CalculateNewAttack();
+        RefreshAllMedalPrefab();
+    }
+
+    private void CastSmelting()
+    {
+        pdb.AddRefineStone(1);
+        NumberManager.ShowFloatingText("+1", heroTextPosition);
+        if (!pdb.tutorial_refine_stone)
+        {
+            pdb.tutorial_refine_stone = true;
+            ShowRefineStoneInfo();
+        }
+        BossManager.SaveGame(0);
+    }
+
+    private static void ShowRefineStoneInfo() => Log.Debug("info: Refine Stone");
+
+    private void RefreshTabJobs() => Log.Debug("job board refresh");
+
+    /// <summary>
+    /// The passives that act when the heroine attacks: Impatient takes seconds off its own medal's running cooldown,
+    /// and Fast Check brings a waiting job refresh a minute closer for every minute of checks collected.
+    /// </summary>
+    public void ApplyAttackPassives()
+    {
+        foreach (Medal medal in pdb.ArrayMedal)
+        {
+            Skill? impatient = medal?.getSkill(Impatient);
+            Skill? active = medal?.medalSkill[0];
+            if (impatient == null || active == null || active.skillCooldown <= 0) continue;
+            active.skillCooldown -= impatient.getSkillNumber(false);
+        }
+        if (pdb.cooldownRefreshJob <= 0) return;
+        skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
+        while (skillFastCheckCounter > fastCheckSecondsPerMinute)
+        {
+            skillFastCheckCounter -= fastCheckSecondsPerMinute;
+            pdb.cooldownRefreshJob -= 1;
+        }
+    }
+}
