@@ -132,7 +132,7 @@ public sealed partial class Engine
             skillCheatDay = 0;
         }
 
-        NumberManager.ShowFloatingText(LanguageManager.GetStringUI(item.skillName), heroTextPosition);
+        numberManager?.ShowSkillText(LanguageManager.GetStringUI(item.skillName));
         previousSkill = item;
 
         var cast = new SkillCast(kind, n, n / 100f, medal.getOwnSkillNumber(Constitution), medal);
@@ -177,7 +177,7 @@ public sealed partial class Engine
     private void CastSmelting()
     {
         pdb.AddRefineStone(1);
-        NumberManager.ShowFloatingText("+1", heroTextPosition);
+        numberManager?.ShowNumberIcon("UI/ui_refinestone", "+1", heroTextPosition);
         if (!pdb.tutorial_refine_stone)
         {
             pdb.tutorial_refine_stone = true;

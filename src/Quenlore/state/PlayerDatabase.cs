@@ -263,14 +263,6 @@ public sealed partial class PlayerDatabase
 
     public bool getAutoProgress() => autoProgress;
 
-    /// <summary>The first owned medal with that name key, or null.</summary>
-    public Medal? getMedalByName(string name)
-    {
-        foreach (var medal in ArrayMedal)
-            if (medal != null && medal.nama == name) return medal;
-        return null;
-    }
-
     /// <summary>Adds pieces of an item kind to the inventory; an entry of that kind, even an empty one, takes them.</summary>
     public void AddItemMedal(enumItemMedalType whatItem, int quantity)
     {
