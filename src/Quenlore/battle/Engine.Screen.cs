@@ -71,6 +71,20 @@ public sealed partial class Engine
                 scene!.Scheduler.Invoke(this, nameof(HideButtonFightBoss), HideButtonFightBoss, 0.5f);
                 SoundManager.playAudio("sfxClick");
                 break;
+            case "ButtonRebirth":
+                if (pdb.playerCurrentStage >= RebirthStage) UnhandledButton?.Invoke(what);
+                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup(RebirthStage);
+                SoundManager.playAudio("sfxClick");
+                break;
+            case "ButtonReorder":
+                if (pdb.ArrayMedal.Count > 6) UnhandledButton?.Invoke(what);
+                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup("ReorderLockedText");
+                SoundManager.playAudio("sfxClick");
+                break;
+            case "ButtonOption":
+                PopupLanguage.sharedPopupLanguage?.ShowPopup();
+                SoundManager.playAudio("sfxClick");
+                break;
             case "ButtonRunBoss":
                 Log.Debug("RUN!!");
                 if (parallaxSpeed <= 0f) bossCountdown = 0.01f;
@@ -101,6 +115,7 @@ public sealed partial class Engine
             if (button.gameObject.GetComponent<Image>() is { } image) image.sprite = MainScreen.TabSprite(name, selected);
         }
         if (what == "ButtonTabMedal") RefreshAllMedalPrefab();
+        if (what == "ButtonTabEquipment" && !pdb.tutorial_equipment) ShowTutorialStep("equipment_2");
     }
 
     /// <summary>The locked text of a tab, or none when it opens.</summary>
@@ -129,6 +144,7 @@ public sealed partial class Engine
     public void RefreshBottomTab()
     {
         SetTabLook("ButtonTabGuardian", GuardianTabOpen);
+        if (GuardianTabOpen && !pdb.tutorial_guardian) ShowTutorialStep("guardian");
         SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
         SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
         SetTabLook("ButtonTabEquipment", pdb.hasUnlockedEquipments);
@@ -147,7 +163,11 @@ public sealed partial class Engine
             if (TextMedalLootCount != null) TextMedalLootCount.text = pdb.playerMedalLoot.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (TopLeft.TryGetValue("ButtonRebirth", out var rebirth))
-            rebirth.gameObject.color = pdb.playerCurrentStage >= RebirthStage ? Rgba.White : UiKit.ButtonDisabled;
+        {
+            bool open = pdb.playerCurrentStage >= RebirthStage;
+            rebirth.gameObject.color = open ? Rgba.White : UiKit.ButtonDisabled;
+            if (open && !pdb.tutorial_rebirth) ShowTutorialStep("rebirth");
+        }
         if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
             reorder.gameObject.color = pdb.ArrayMedal.Count > 6 ? Rgba.White : UiKit.ButtonDisabled;
         if (TopLeft.TryGetValue("ButtonDailyOffer", out var daily))
@@ -175,16 +195,32 @@ public sealed partial class Engine
 
     private void ShowStoreStartTab() { }
 
-    private void StartFirstTutorial() { }
-
-    private void TutorialNotice(string what) => Log.Debug("tutorial notice: " + what);
-
-    private void ShowFeatureLocked(string key)
+    private void StartFirstTutorial()
     {
-        string text = key.StartsWith("LockedInfo:", StringComparison.Ordinal)
-            ? LanguageManager.GetStringUI("LockedInfo") + key["LockedInfo:".Length..]
-            : LanguageManager.GetStringUI(key);
-        numberManager2?.ShowFloatingText(text, new System.Numerics.Vector2(0, -1));
+        HolderSkill?.SetActive(false);
+        ShowTutorialStep("start_game");
+    }
+
+    partial void ShowTutorialStep(string key) => PopupTutorial.sharedPopupTutorial?.ShowPopup(key);
+
+    private static void TutorialNotice(string what) => PopupTutorial.Report(what);
+
+    /// <summary>Adds a medal to the collection (a copy of an owned kind stacks) and redraws what shows medals.</summary>
+    public bool AddMedal(Medal medal)
+    {
+        bool isNew = MedalCollection.AddMedal(pdb, medal);
+        pdb.CalculateNewAttack();
+        RefreshAllMedalPrefab();
+        RefreshButtonTopLeft();
+        return isNew;
+    }
+
+    private static void ShowFeatureLocked(string key)
+    {
+        var popup = PopupFeatureLocked.sharedPopupFeatureLocked;
+        if (popup == null) return;
+        if (key.StartsWith("LockedInfo:", StringComparison.Ordinal)) popup.ShowPopup(int.Parse(key["LockedInfo:".Length..], System.Globalization.CultureInfo.InvariantCulture));
+        else popup.ShowPopup(key);
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>

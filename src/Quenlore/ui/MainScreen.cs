@@ -38,6 +38,8 @@ public static class MainScreen
         BuildTabs(canvas, engine);
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
+        PopupFeatureLocked.Build(canvas, engine);
+        PopupTutorial.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 
