@@ -5,13 +5,13 @@ namespace ArtBaker;
 /// <summary>
 /// The five battle landscapes, each in three parallax layers that tile sideways, plus the flattened picture.
 /// All layers share the battle area's bottom edge: far is the full 1080 x 864, mid is its lower part from y = 300,
-/// near its lower part from y = 540. Feet stand on y = 752 of the full picture (212 inside the near layer).
+/// near its lower part from y = 600. Feet stand on y = 752 of the full picture (152 inside the near layer).
 /// </summary>
 internal static class LandscapePainter
 {
     public const int Height = 864;
     public const int MidTop = 300;
-    public const int NearTop = 540;
+    public const int NearTop = 600;
     public const int Feet = 752;
 
     private sealed record Place(string Name, Action<SKCanvas> Far, Action<SKCanvas> Mid, Action<SKCanvas> Near);
@@ -612,6 +612,9 @@ internal static class LandscapePainter
             x += width;
             i++;
         }
+        // street lamps along the house fronts; they ride with the houses, so they stay whole above the near layer
+        for (var l = 0; l < 2; l++)
+            Lamp(c, 270f + l * 540, baseY - 4);
         // street trees in front of the houses
         for (var t = 0; t < 4; t++)
         {
@@ -676,12 +679,6 @@ internal static class LandscapePainter
         using var dash = Paint.Fill(Paint.Hex("#f6f1e6"));
         for (var x = 30f; x < Scenery.Width; x += 180)
             c.DrawRoundRect(new SKRect(x, 846, x + 90, 856), 4, 4, dash);
-        // planters and street lamps
-        for (var i = 0; i < 2; i++)
-        {
-            var x = 270f + i * 540;
-            Lamp(c, x, 712);
-        }
         for (var i = 0; i < 4; i++)
         {
             var x = 135f + i * 270;

@@ -24,7 +24,7 @@ internal static class Mockup
             c.DrawImageNinePatch(img, new SKRectI(border, border, img.Width - border, img.Height - border), dest, SKFilterMode.Linear, null);
         }
         // battle area: three layers, offset as if scrolled
-        foreach (var (layer, top, offset) in new[] { ("_far", 0, 200), ("_mid", 300, 500), ("_near", 540, 800) })
+        foreach (var (layer, top, offset) in new[] { ("_far", 0, 200), ("_mid", 300, 500), ("_near", 600, 800) })
         {
             var img = Img("background/" + place + layer);
             c.DrawImage(img, -offset, top, sampling, null);
