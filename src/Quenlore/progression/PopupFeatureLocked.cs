@@ -15,7 +15,7 @@ public sealed class PopupFeatureLocked : PopupBase
     {
         var o = SceneObject.Create("PopupFeatureLocked", canvas, 0, 0, 760, 460);
         o.raycastTarget = true;
-        var popup = o.AddComponent(new PopupFeatureLocked { engine = engine, closeOnBackdrop = true });
+        var popup = o.AddComponent(new PopupFeatureLocked { engine = engine });
         o.AddComponent(Ui.Panel());
         Ui.Picture("IconLock", o, "UI/icon_lock", 0, -190, 110, 110);
         popup.TextTitle = Ui.Text("TextTitle", o, "", 0, -90, 600, 80, 58, Ui.Ink);
