@@ -26,6 +26,7 @@ public static class SaveLoad
     [ThreadStatic] private static Utf8JsonWriter? reusableWriter;
     // sized from the last save so a snapshot rarely has to grow
     private static int lastSaveSize = 64 * 1024;
+    private static string? lastRefusal;
 
     /// <summary>The file name of a save slot, without folder and extension ("PlayerZT_0").</summary>
     public static string FileNameForSlot(int slot) => FilePrefix + slot.ToString(CultureInfo.InvariantCulture);
@@ -44,7 +45,7 @@ public static class SaveLoad
     {
         var bytes = Serialize(what);
         if (bytes == null) return;
-        WriteWithBackups(PathFor(folder, fileName), bytes.WrittenSpan);
+        if (!WriteWithBackups(PathFor(folder, fileName), bytes.WrittenSpan, out string? error)) Log.Error(error!);
         bytes.Release();
     }
 
@@ -75,7 +76,7 @@ public static class SaveLoad
         string? problem = SaveCheck.CheckRecord(pdb);
         if (problem != null)
         {
-            Log.Error("record not saved: " + problem);
+            RefuseSave(problem);
             return null;
         }
         pdb.StoreWornCostumeIndex();
@@ -88,15 +89,24 @@ public static class SaveLoad
             writer.Flush();
             writer.Reset(Stream.Null);
             lastSaveSize = buffer.WrittenCount;
+            lastRefusal = null;
             return buffer;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or JsonException)
         {
             // a value JSON cannot hold (a non-finite float somewhere): keep the last good file rather than write a bad one
-            Log.Error("record not saved: " + e.Message);
+            RefuseSave(e.Message);
             buffer.Release();
             return null;
         }
+    }
+
+    // a record that cannot be saved stays so until play changes it: log the reason once, not after every kill
+    private static void RefuseSave(string problem)
+    {
+        if (problem == lastRefusal) return;
+        lastRefusal = problem;
+        Log.Error("record not saved, the last good save stays: " + problem);
     }
 
     internal static PlayerDatabase? TryRead(ReadOnlySpan<byte> bytes, out string problem, out int version)
@@ -140,10 +150,11 @@ public static class SaveLoad
     /// <summary>
     /// Puts the bytes in place so that a crash at any moment leaves a readable save: the new file is written and
     /// flushed beside the old, the old ones shift down the backups, and the new one is renamed into place. Runs on
-    /// the save writer's thread; failures are logged and reported, never thrown.
+    /// the save writer's thread; a failure is returned in <paramref name="error"/>, never thrown.
     /// </summary>
-    internal static bool WriteWithBackups(string path, ReadOnlySpan<byte> bytes)
+    internal static bool WriteWithBackups(string path, ReadOnlySpan<byte> bytes, out string? error)
     {
+        error = null;
         try
         {
             string temp = TempPath(path);
@@ -165,7 +176,7 @@ public static class SaveLoad
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"saving {path} failed: {e.Message}");
+            error = $"saving {path} failed: {e.Message}";
             return false;
         }
     }

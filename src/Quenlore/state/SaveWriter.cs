@@ -13,6 +13,7 @@ internal sealed class SaveWriter : IDisposable
     private readonly Thread thread;
     private bool writing;
     private bool stopping;
+    private string? lastError;
 
     /// <summary>Files written since start (for tests and the log).</summary>
     public int WritesCompleted { get; private set; }
@@ -77,8 +78,23 @@ internal sealed class SaveWriter : IDisposable
                 writing = true;
             }
 
-            bool ok = SaveLoad.WriteWithBackups(path, bytes.WrittenSpan);
-            bytes.Release();
+            bool ok = false;
+            try
+            {
+                ok = SaveLoad.WriteWithBackups(path, bytes.WrittenSpan, out string? error);
+                // a full or read-only disk fails every save the same way: say so once, not after every kill
+                if (error != null && error != lastError) Log.Error(error);
+                lastError = error;
+            }
+            catch (Exception e)
+            {
+                // whatever goes wrong, the thread lives on and Flush never waits for a write that will not come
+                Log.Error($"saving {path} failed: {e}");
+            }
+            finally
+            {
+                bytes.Release();
+            }
 
             lock (gate)
             {

@@ -111,6 +111,21 @@ public sealed class BossManagerTests : IDisposable
         Assert.Equal(9, Diamonds(folder.File("PlayerZT_0.banana")));
     }
 
+    [Fact]
+    public void A_save_the_disk_refuses_is_counted_and_the_next_one_still_lands()
+    {
+        using var boss = Start();
+        Directory.Delete(folder.Path, recursive: true);
+        SaveNow(boss);
+        Assert.Equal((0, 1), boss.WriterCounts);
+
+        Directory.CreateDirectory(folder.Path);
+        boss.playerDatabase.playerDiamond = 12;
+        SaveNow(boss);
+        Assert.Equal((1, 1), boss.WriterCounts);
+        Assert.Equal(12, Diamonds(folder.File("PlayerZT_0.banana")));
+    }
+
     [Theory]
     [InlineData("no main file, a complete unfinished write", false, true, 3)]
     [InlineData("no main file, a cut unfinished write", false, false, 2)]
