@@ -4,6 +4,7 @@ using Quenlore.Platform;
 using Quenlore.Skills;
 using Quenlore.State;
 using Quenlore.Tests.State;
+using Quenlore.Tests.Support;
 using Quenlore.UI;
 
 namespace Quenlore.Tests.MedalScreen;
@@ -21,6 +22,8 @@ internal sealed class ScreenFixture : IDisposable
         BossManager.sharedBossManager?.Dispose();
         BossManager.Create(folder.Path);
         Pdb = BossManager.sharedBossManager!.playerDatabase;
+        // a record past the guided first steps, so no tutorial bubble holds the screen
+        GameFixture.FinishTutorials(Pdb);
         setUp?.Invoke(Pdb);
         Host = new HeadlessHost();
         Audio.Shared = Sounds;

@@ -10,7 +10,7 @@ public class TutorialTests
     [InlineData("ButtonLeft", "Cat Medal")]
     public void FirstChoiceGivesExactlyOneMedalAndThenATapEndsTheOpening(string button, string medal)
     {
-        using var game = new GameFixture().Started();
+        using var game = new GameFixture(tutorials: true).Started();
         var tutorial = PopupTutorial.sharedPopupTutorial!;
         Assert.Equal("start_game", tutorial.activeTutorial);
         Assert.False(game.Engine.IsPlaying);
@@ -37,7 +37,7 @@ public class TutorialTests
     [Fact]
     public void AStepEndsOnlyByItsOwnButton()
     {
-        using var game = new GameFixture().Started();
+        using var game = new GameFixture(tutorials: true).Started();
         var tutorial = PopupTutorial.sharedPopupTutorial!;
         tutorial.ShowPopup("rebirth");
         tutorial.ButtonClick("ButtonReorder");
@@ -50,7 +50,7 @@ public class TutorialTests
     [Fact]
     public void LockedTabShowsTheLockedPopupWhichATapClosesAfterHalfASecond()
     {
-        using var game = new GameFixture().Started();
+        using var game = new GameFixture(tutorials: true).Started();
         PopupTutorial.sharedPopupTutorial!.HidePopup();
         game.Host.RunSeconds(0.3);
         game.Engine.ChangeTab("ButtonTabJob");

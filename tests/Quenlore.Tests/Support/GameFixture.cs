@@ -7,7 +7,8 @@ namespace Quenlore.Tests.Support;
 /// <summary>The whole game on a headless host with its own data folder, as a player would start it.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(DateTime? start = null, int seed = 1, bool dev = false, string? dataDir = null)
+    /// <param name="tutorials">Run the guided first steps; off, the record starts past them (most tests want the plain game).</param>
+    public GameFixture(DateTime? start = null, int seed = 1, bool dev = false, string? dataDir = null, bool tutorials = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("quenlore-game-").FullName;
         Host = new HeadlessHost(start ?? new DateTime(2026, 3, 2, 10, 0, 0), seed);
@@ -16,6 +17,14 @@ public sealed class GameFixture : IDisposable
         var options = LaunchOptions.Parse(args.ToArray(), out _)!;
         App = GameApp.Start(Host, options, useSystemClock: false);
         Engine = Engine.sharedEngine!;
+        if (!tutorials) FinishTutorials(Pdb);
+    }
+
+    /// <summary>Marks every tutorial step done, as for a player past the guided first steps.</summary>
+    public static void FinishTutorials(PlayerDatabase pdb)
+    {
+        pdb.tutorial_first_cleared = pdb.tutorial_use_skill = pdb.tutorial_upgrade = pdb.tutorial_loseboss = true;
+        pdb.tutorial_7medals = pdb.tutorial_rebirth = pdb.tutorial_guardian = pdb.tutorial_equipment = pdb.tutorial_job = true;
     }
 
     public string DataDir { get; }
