@@ -25,8 +25,12 @@ public static class MedalInfoText
     /// <summary>The skill's description with its value (the level-1 value while not learned) in yellow.</summary>
     public static string GetSkillInfo(Skill skill)
     {
-        float v = skill.getSkillNumber(true);
-        string text = LanguageManager.GetStringUI(skill.skillName + " Desc");
+        return FillSkillNumbers(LanguageManager.GetStringUI(skill.skillName + " Desc"), skill.getSkillNumber(true));
+    }
+
+    /// <summary>Puts the value into a description's slots: "xxx%" and "xxx" as it is, "yyy%" as a tenth of it.</summary>
+    public static string FillSkillNumbers(string text, float v)
+    {
         return text
             .Replace("xxx%", Highlight + Plain(v) + "%" + EndColour, StringComparison.Ordinal)
             .Replace("xxx", Highlight + Plain(v) + EndColour, StringComparison.Ordinal)

@@ -355,11 +355,12 @@ public sealed class PopupMedalInfo : ClickableGenericButton
         pdb.ReduceItemMedal(item.itemType, 1);
         cell.ctr(this, item, true);
         if (item.quantity <= 0) SelectItem(null);
-        else RefreshUseButton();
 
         float now = (float)GameTime.time;
         bool quiet = now - lastItemUsed < QuietItemSeconds;
         use.Apply(ActiveMedal);
+        // the use may have taken the item's last chance on this medal (a Whistle reaching the cap)
+        if (selectedPrefabItem != null) RefreshUseButton();
         if (item.itemType == enumItemMedalType.Whistle)
         {
             if (!quiet && ActiveTab != SkillTab) ToggleTab(SkillTab);

@@ -1,0 +1,35 @@
+using Quenlore.Medals;
+
+namespace Quenlore.Tests.MedalScreen;
+
+public sealed class MedalInfoTextTests
+{
+    [Theory]
+    [InlineData("Attack +xxx%", 20f, "Attack +<color=#FFFF00>20%</color>")]
+    [InlineData("Lasts xxx seconds", 10.5f, "Lasts <color=#FFFF00>10.5</color> seconds")]
+    [InlineData("Chance yyy%", 5f, "Chance <color=#FFFF00>0.5%</color>")]
+    [InlineData("No number", 3f, "No number")]
+    public void Descriptions_get_their_value_in_yellow_in_plain_decimals(string text, float v, string shown) =>
+        Assert.Equal(shown, MedalInfoText.FillSkillNumbers(text, v));
+
+    // displayed level, shown multiplier
+    [Theory]
+    [InlineData(1, "ATK x1")]
+    [InlineData(49, "ATK x1")]
+    [InlineData(50, "ATK x2")]
+    [InlineData(150, "ATK x6")]
+    [InlineData(25_000, "ATK x1,000")]
+    public void The_level_bonus_doubles_every_fifty_levels_with_thousands_separators(int level, string shown) =>
+        Assert.Equal(shown, MedalInfoText.LevelBonus(level));
+
+    [Theory]
+    [InlineData(MedalKind.Dog, 1, 0f, "ATK x1")]
+    [InlineData(MedalKind.Dog, 3, 0f, "ATK x2.4")]
+    [InlineData(MedalKind.Dog, 2, 0.1f, "ATK x1.8")]
+    [InlineData(MedalKind.YinFish, 3, 0f, "ATK x3")]
+    public void The_stack_bonus_is_one_plus_the_share_of_every_extra_copy(MedalKind kind, int stack, float toys, string shown)
+    {
+        var medal = new Medal(kind) { stack = stack, stackDamageBonus = toys };
+        Assert.Equal(shown, MedalInfoText.StackBonus(medal));
+    }
+}
