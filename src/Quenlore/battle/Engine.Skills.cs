@@ -5,8 +5,8 @@ namespace Quenlore.Battle;
 using static Quenlore.Skills.Skill.SkillType;
 
 // Casting the active skills of the six skill buttons: what each kind sets, its sound, whether its button glows and
-// when that glow is over; and the passives that act on every hero attack. The effect timers themselves run down in
-// the main loop, and the fight consumes the pending hits and multipliers set here.
+// when that glow is over. The effect timers run down in the main loop; the fight consumes the pending hits and
+// multipliers set here.
 public sealed partial class Engine
 {
     /// <summary>Seconds Steal Gold pays on every hit; a new cast starts the time again instead of adding to it.</summary>
@@ -15,14 +15,13 @@ public sealed partial class Engine
     /// <summary>Seconds Enhanced Weapons raises the equipment attack.</summary>
     public const float skillEnhancedWeaponsDurationSeconds = 10f;
 
-    /// <summary>Fast Check seconds that move the next job refresh one minute earlier.</summary>
-    public const float fastCheckSecondsPerMinute = 60f;
-
     /// <summary>What a Double Salary cast multiplies the next job reward by.</summary>
     public const float doubleSalaryMultiplier = 2f;
 
-    // where a refine stone from Smelting rises from, in battle units
-    private static readonly Vector2 heroTextPosition = new(-1.2f, 0.4f);
+    private const string refineStoneIcon = "UI/ui_refinestone";
+
+    // numbers from a cast rise from above the heroine's head, in battle units
+    private static readonly Vector2 aboveHero = new(0f, 1.2f);
 
     /// <summary>One cast as the effect sees it: the kind in effect (a Mimicry's copy), its value, value / 100 and the caster's Constitution.</summary>
     internal readonly record struct SkillCast(Skill.SkillType Kind, float n, float v, float k, Medal Medal);
@@ -72,7 +71,7 @@ public sealed partial class Engine
         new(FullMoon, "sfxSkill_3", (e, c) => { e.pdb.skillFullMoonNumber = c.v; e.skillFullMoonDuration += c.k + Tuning.skillRoarDuration; },
             e => e.skillFullMoonDuration <= 0, RaisesMedalAttack: true),
         new(LoudBark, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.HomePet)),
-        new(HappyNewYear, "sfx_coins", (e, c) => e.AddGold(e.RegularMonsterGold(c.v))),
+        new(HappyNewYear, "sfx_coins", (e, c) => e.AddGold(e.RegularMonsterGold(c.v), e.HeroTextPosition())),
     ];
 
     private static readonly Dictionary<Skill.SkillType, SkillEffect> effectByKind = skillEffects.ToDictionary(x => x.Kind);
@@ -149,6 +148,9 @@ public sealed partial class Engine
         return kind;
     }
 
+    /// <summary>Where the gold and stones a cast pays are shown: above the heroine.</summary>
+    public Vector2 HeroTextPosition() => (Hero?.gameObject.localPosition ?? new Vector2(BattlePointX, 0f)) + aboveHero;
+
     /// <summary>Gold of a regular monster of the current stage times <paramref name="share"/> and the monster gold multiplier.</summary>
     public double_zelto RegularMonsterGold(float share) =>
         Tuning.getFormulaGoldFromHP(pdb.enemyHP, false) * (double)(share * pdb.getMonsterGoldPlus());
@@ -156,7 +158,7 @@ public sealed partial class Engine
     private void PayLuckyPoint()
     {
         float lp = pdb.getSkillNumberAccumulative(LuckyPoint) / 100f;
-        if (lp > 0) AddGold(RegularMonsterGold(lp));
+        if (lp > 0) AddGold(RegularMonsterGold(lp), HeroTextPosition());
     }
 
     /// <summary>Every medal of the set among the six in the rows gains one level for free.</summary>
@@ -177,7 +179,7 @@ public sealed partial class Engine
     private void CastSmelting()
     {
         pdb.AddRefineStone(1);
-        numberManager?.ShowNumberIcon("UI/ui_refinestone", "+1", heroTextPosition);
+        numberManager?.ShowNumberIcon(refineStoneIcon, "+1", HeroTextPosition());
         if (!pdb.tutorial_refine_stone)
         {
             pdb.tutorial_refine_stone = true;
@@ -189,26 +191,4 @@ public sealed partial class Engine
     private static void ShowRefineStoneInfo() => Log.Debug("info: Refine Stone");
 
     private void RefreshTabJobs() => Log.Debug("job board refresh");
-
-    /// <summary>
-    /// The passives that act when the heroine attacks: Impatient takes seconds off its own medal's running cooldown,
-    /// and Fast Check brings a waiting job refresh a minute closer for every minute of checks collected.
-    /// </summary>
-    public void ApplyAttackPassives()
-    {
-        foreach (Medal medal in pdb.ArrayMedal)
-        {
-            Skill? impatient = medal?.getSkill(Impatient);
-            Skill? active = medal?.medalSkill[0];
-            if (impatient == null || active == null || active.skillCooldown <= 0) continue;
-            active.skillCooldown -= impatient.getSkillNumber(false);
-        }
-        if (pdb.cooldownRefreshJob <= 0) return;
-        skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
-        while (skillFastCheckCounter > fastCheckSecondsPerMinute)
-        {
-            skillFastCheckCounter -= fastCheckSecondsPerMinute;
-            pdb.cooldownRefreshJob -= 1;
-        }
-    }
 }

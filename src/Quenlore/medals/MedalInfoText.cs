@@ -114,14 +114,14 @@ public static class MedalInfoText
         int now = MedalTuning.getSetBonusMultiplier(medal.medalSet, owned);
         string setName = title + " [" + owned + "/" + names.Length + "]";
         string listing = setName + lines + "\n" + atk + " x" + now;
-        string current = Fill(LanguageManager.GetStringUI("CURRENT ATK FROM SET: {0} x{1}"), atk, now);
+        string current = Fill(LanguageManager.GetStringUI("CurrentSetBonus"), atk, now);
         string next = owned < names.Length
-            ? Fill(LanguageManager.GetStringUI("NEXT MEDAL IN SET:  {0} x{1}"), atk, MedalTuning.getSetBonusMultiplier(medal.medalSet, owned + 1))
+            ? Fill(LanguageManager.GetStringUI("NextSetBonus"), atk, MedalTuning.getSetBonusMultiplier(medal.medalSet, owned + 1))
             : "";
         return new SetPanelText(setName, listing, current, next, owned, names);
     }
 
-    // a translated text with a stray brace must not break the screen, so the two slots are filled by hand
+    // "CURRENT ATK FROM SET: ATK x4": the line's slot takes the localised ATK and the multiplier
     private static string Fill(string text, string atk, int multiplier) =>
-        text.Replace("{0}", atk, StringComparison.Ordinal).Replace("{1}", multiplier.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        text.Replace("xxx", atk + " x" + multiplier.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

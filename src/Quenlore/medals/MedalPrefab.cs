@@ -13,6 +13,8 @@ public sealed class MedalPrefab : ClickableGenericButton
     public const string UpgradeDisabledSprite = "_/UI/medal_upgrade_button_disabled";
 
     private const float layoutSettleSeconds = 0.1f;
+    // the level-up sparkle plays a little right of the picture, in battle units
+    private static readonly Vector2 levelUpEffectOffset = new(0.3f, 0f);
     private const float disabledPlusAlpha = 0.5f;
     // a little room either side of the cost so the coin and the number never touch
     private const float goldTextSlack = 8f;
@@ -182,10 +184,11 @@ public sealed class MedalPrefab : ClickableGenericButton
         if (withEffects) SoundManager.playAudio("sfxStar");
     }
 
-    /// <summary>A short bounce of the picture, the row's sign that its medal went up.</summary>
+    /// <summary>A sparkle beside the picture and a short bounce of it, the row's sign that its medal went up.</summary>
     public void ShowLevelUpEffect()
     {
         var icon = MedalIcon.gameObject;
+        ParticleManager.Create("ParticleMedalLevelUp", EffectSpace.WorldPositionOf(icon) + levelUpEffectOffset);
         icon.KillTweens();
         icon.localScale = Vector2.One;
         icon.ScaleTo(1.15f, 0.08f).Then().ScaleTo(1f, 0.12f);

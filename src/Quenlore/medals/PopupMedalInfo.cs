@@ -8,14 +8,16 @@ namespace Quenlore.Medals;
 /// inventory, a strip below lets the player use one on the medal. A medal the player does not own (opened from the
 /// set panel) is shown view-only. The tree is built by <see cref="PopupMedalInfoView"/>.
 /// </summary>
-public sealed class PopupMedalInfo : ClickableGenericButton
+public sealed class PopupMedalInfo : PopupBase
 {
     public const int StatusTab = 0;
     public const int SkillTab = 1;
     public const float InventoryLift = 70f;
-    public const float ScaleInSeconds = 0.1f;
     public const float QuietItemSeconds = 1f;
     public const float MarkerFadeSeconds = 0.2f;
+
+    // where the skill upgrade's sparkle plays, in battle units
+    private static readonly Vector2 skillUpgradeEffectAt = new(0f, -0.4f);
 
     private static readonly Rgba captionEnabled = new(64, 41, 10);
     private static readonly Rgba captionDisabled = new(80, 80, 80);
@@ -25,7 +27,6 @@ public sealed class PopupMedalInfo : ClickableGenericButton
     /// <summary>The medal info screen of the running scene.</summary>
     public static PopupMedalInfo? sharedPopupMedalInfo { get; private set; }
 
-    public Engine engine = null!;
     public Medal ActiveMedal = null!;
     public int ActiveTab = SkillTab;
     public bool canClick;
@@ -39,7 +40,6 @@ public sealed class PopupMedalInfo : ClickableGenericButton
     public readonly List<PrefabSetMedal> arrPrefabSetMedal = new();
     public SkillData mainSkillData = new(), subSkill1Data = new(), subSkill2Data = new(), subSkill3Data = new();
 
-    public SceneObject Panel = null!;
     public Label TextNama = null!, TextSkillPoint = null!, TextViewOnly = null!;
     public Image ImageIcon = null!;
     public GenericButtonBehaviour ToggleStatus = null!, ToggleSkill = null!;
@@ -52,47 +52,55 @@ public sealed class PopupMedalInfo : ClickableGenericButton
     public Label TextUse = null!;
     public Func<SceneObject, PrefabItem> makeItemCell = null!;
 
-    /// <summary>Whether the popup is showing.</summary>
-    public bool IsShown => gameObject.activeSelf;
+    /// <summary>Whether the popup is showing (it leaves the popup stack the moment it starts to close).</summary>
+    public bool IsShown => isShown;
 
     /// <summary>A medal the player does not own is only looked at: no points to spend, no items to use.</summary>
-    public bool IsViewOnly => ActiveMedal == null || !engine.pdb.ArrayMedal.Contains(ActiveMedal);
+    public bool IsViewOnly => ActiveMedal == null || !pdb.ArrayMedal.Contains(ActiveMedal);
 
-    private PlayerDatabase pdb => engine.pdb;
+    private PlayerDatabase pdb => engine!.pdb;
 
     public override void Awake()
     {
         sharedPopupMedalInfo = this;
+        closeOnBackdrop = true;
         gameObject.SetActive(false);
     }
 
     public override void OnDestroy()
     {
+        base.OnDestroy();
         if (sharedPopupMedalInfo == this) sharedPopupMedalInfo = null;
     }
 
     // ---- opening and closing ----------------------------------------------------------------------------------
 
+    /// <summary>
+    /// Opens on a medal. Opened again from its own set panel it only changes medal: it stays one entry on the popup
+    /// stack, so closing it once always unlocks the screen behind.
+    /// </summary>
     public void ShowPopup(Medal whatMedal)
     {
-        // opening again from its own set panel keeps the lock it took the first time, so closing still releases it
-        if (!IsShown)
-        {
-            thereAnotherPopup = engine.TherePopup;
-            engine.TherePopup = true;
-        }
         ActiveMedal = whatMedal;
-        gameObject.SetActive(true);
-        gameObject.SetAsLastSibling();
-        gameObject.localPosition = Vector2.Zero;
-        ImageIcon.sprite = whatMedal.imageName;
-        TextNama.text = LanguageManager.GetStringUI(whatMedal.nama);
-        RefreshSkillPointText();
+        if (isShown)
+        {
+            RefreshPopup();
+            ImageIcon.gameObject.KillTweens();
+            ImageIcon.gameObject.localScale = new Vector2(0.85f, 0.85f);
+            ImageIcon.gameObject.ScaleTo(1f, OpenSeconds, Ease.OutBack);
+            return;
+        }
+        thereAnotherPopup = engine!.TherePopup;
+        base.ShowPopup();
+    }
 
+    public override void RefreshPopup()
+    {
+        if (ActiveMedal == null || engine == null) return;
+        ImageIcon.sprite = ActiveMedal.imageName;
+        TextNama.text = LanguageManager.GetStringUI(ActiveMedal.nama);
+        RefreshSkillPointText();
         ToggleTab(ActiveTab);
-        Panel.KillTweens();
-        Panel.localScale = new Vector2(0.85f, 0.85f);
-        Panel.ScaleTo(1f, ScaleInSeconds, Ease.OutBack);
         Ui.Caption(ToggleStatus)?.SetText(LanguageManager.GetStringUI("STATUS"));
         Ui.Caption(ToggleSkill)?.SetText(LanguageManager.GetStringUI("SKILL"));
 
@@ -102,18 +110,16 @@ public sealed class PopupMedalInfo : ClickableGenericButton
         if (inventory) RefreshItemUI();
     }
 
-    public void HidePopup()
+    public override void HidePopup()
     {
-        if (!IsShown) return;
-        if (!thereAnotherPopup) engine.TherePopup = false;
+        if (!isShown) return;
+        base.HidePopup();
         thereAnotherPopup = false;
-        gameObject.SetActive(false);
     }
 
     public override void Update(float deltaTime)
     {
         if (Input.pointerUp) canClick = false;
-        if (Input.backPressed) HidePopup();
     }
 
     private void RefreshSkillPointText()
@@ -296,10 +302,10 @@ public sealed class PopupMedalInfo : ClickableGenericButton
         if (k <= 0) return;
         ActiveMedal.skillPointAvailable -= k;
         skill.skillLevel += k;
-        PlayEffect("ParticleSkillUpgrade", Panel, Rgba.White);
+        ParticleManager.Create("ParticleSkillUpgrade", skillUpgradeEffectAt);
         RefreshTabSkill();
         pdb.CalculateNewAttack();
-        engine.RefreshAllMedalPrefab();
+        engine!.RefreshAllMedalPrefab();
         SoundManager.playAudio("sfxLevelSkill");
     }
 
@@ -374,28 +380,15 @@ public sealed class PopupMedalInfo : ClickableGenericButton
         }
         if (!quiet)
         {
-            PlayEffect(use.Particle, ImageIcon.gameObject, use.Tint);
+            var at = item.itemType == enumItemMedalType.Whistle ? skillIcons[1] : ImageIcon.gameObject;
+            if (ParticleManager.CreateAt(use.Particle, at) is { } effect) effect.gameObject.color = use.Tint;
             SoundManager.playAudio(use.Sound);
         }
         if (use.ChangesAttack)
         {
             pdb.CalculateNewAttack();
-            engine.RefreshAllMedalPrefab();
+            engine!.RefreshAllMedalPrefab();
         }
         lastItemUsed = now;
-    }
-
-    /// <summary>A short pop of the object the effect belongs to, tinted like the effect.</summary>
-    private static void PlayEffect(string particle, SceneObject at, Rgba tint)
-    {
-        Log.Debug("effect " + particle);
-        at.KillTweens();
-        at.localScale = Vector2.One;
-        at.ScaleTo(1.08f, 0.08f).Then().ScaleTo(1f, 0.12f);
-        if (tint != Rgba.White)
-        {
-            at.color = tint;
-            at.ColorTo(Rgba.White, 0.4f);
-        }
     }
 }

@@ -13,7 +13,6 @@ public static class PopupMedalInfoView
     public const int SetIconCount = 5;
     public const string PassiveSkillIcon = "UI/icon_star";
 
-    private static readonly Rgba dim = new(10, 6, 20, 170);
     private static readonly Rgba paneColour = new(255, 250, 238);
     private static readonly Rgba lineColour = new(246, 234, 210);
     private static readonly Rgba setBoxColour = new(58, 46, 78);
@@ -28,15 +27,11 @@ public static class PopupMedalInfoView
 
     public static PopupMedalInfo Build(SceneObject canvas, Engine engine)
     {
-        var root = Ui.Panel("PopupMedalInfo", canvas, 0, 0, 1080, 1920, dim, 0).gameObject;
-        root.raycastTarget = true;
-        var p = new PopupMedalInfo { engine = engine };
-
-        // the panel is its edge colour; the body sits first inside it so every part draws over the body
-        var panel = Ui.Panel("Panel", root, 0, 0, PanelWidth + 16, PanelHeight + 16, UiKit.PanelEdge, 48).gameObject;
+        // the popup is its edge colour; the body sits first inside it so every part draws over the body
+        var panel = Ui.Panel("PopupMedalInfo", canvas, 0, 0, PanelWidth + 16, PanelHeight + 16, UiKit.PanelEdge, 48).gameObject;
         panel.raycastTarget = true;
         Ui.Panel("Body", panel, 0, 0, PanelWidth, PanelHeight, UiKit.PanelColour, 42);
-        p.Panel = panel;
+        var p = new PopupMedalInfo { engine = engine };
 
         BuildHeader(panel, p);
         var holder = Ui.Node("HolderMedalInfo", panel, 0, 0, PanelWidth, PanelHeight);
@@ -46,7 +41,7 @@ public static class PopupMedalInfoView
         p.TabSkill = BuildSkillPane(holder, p);
         BuildInventory(panel, p);
 
-        root.AddComponent(p);
+        panel.AddComponent(p);
         return p;
     }
 

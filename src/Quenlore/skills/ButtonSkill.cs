@@ -102,8 +102,9 @@ public sealed class ButtonSkill : ClickableGenericButton
     /// <summary>Lights the glow while the cast's effect runs, when the player has effects switched on.</summary>
     public void TurnOnParticle()
     {
-        if (engine == null || !engine.pdb.optionParticle) return;
-        ParticleON?.SetActive(true);
+        if (engine == null || !engine.pdb.optionParticle || ParticleON == null) return;
+        ParticleON.SetActive(true);
+        ParticleON.FindChild("ParticleON")?.GetComponent<ParticleEffect>()?.Play();
     }
 
     /// <summary>The effect ran out: the glow goes, and the team's damage is worked out again.</summary>

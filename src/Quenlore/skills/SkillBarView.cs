@@ -33,6 +33,7 @@ public static class SkillBarView
 
         var glow = Ui.Panel("ParticleON", o, 0, 0, 196, 196, MedalTabView.ArtTint("UI/skill_glow", glowColour), 60, "UI/skill_glow");
         glow.additive = true;
+        ParticleEffect.Attach(glow.gameObject, "ParticleON");
         var shade = Ui.Panel("ImageCooldown", o, 0, 0, ButtonSize - 6, ButtonSize - 6, cooldownShade, 26, "UI/skill_cooldown");
         shade.fillMethod = FillMethod.Radial360;
         shade.fillAmount = 0f;

@@ -1,4 +1,7 @@
 using Quenlore.Medals;
+using Quenlore.Tests.UI;
+using Quenlore.UI;
+using Lang = Quenlore.UI.LanguageManager.EnumLanguage;
 
 namespace Quenlore.Tests.MedalScreen;
 
@@ -31,5 +34,23 @@ public sealed class MedalInfoTextTests
     {
         var medal = new Medal(kind) { stack = stack, stackDamageBonus = toys };
         Assert.Equal(shown, MedalInfoText.StackBonus(medal));
+    }
+
+    [Fact]
+    public void Every_medal_set_and_item_the_screens_name_has_a_text()
+    {
+        using var language = new LanguageFixture();
+        var keys = new List<string>();
+        foreach (var kind in Enum.GetValues<MedalKind>()) keys.Add(new Medal(kind).nama);
+        foreach (var set in Enum.GetValues<Medal.enumMedalSet>()) keys.Add(MedalTuning.getSetNameKey(set));
+        foreach (var kind in Enum.GetValues<enumItemMedalType>())
+        {
+            if (!MedalItemUse.TryGet(kind, out _)) continue;
+            string name = ItemMedal.Create(kind, 1).nama;
+            keys.Add(name);
+            keys.Add(name + " Desc");
+        }
+        Assert.DoesNotContain(keys, k => !LanguageManager.Defines(Lang.English, k));
+        Assert.Equal("Dogor Medal", LanguageManager.GetStringUI("Dog Medal"));
     }
 }

@@ -62,7 +62,7 @@ public sealed class MedalItemTests
         Assert.Null(fx.Popup.selectedPrefabItem);
         Assert.False(fx.Popup.ButtonUse.gameObject.activeSelf);
         Assert.True(fx.Pdb.getPlayerDamage() > before);
-        Assert.Equal("Dog Medal +9", fx.Row(0).TextNama!.text);
+        Assert.Equal("Dogor Medal +9", fx.Row(0).TextNama!.text);
     }
 
     [Fact]

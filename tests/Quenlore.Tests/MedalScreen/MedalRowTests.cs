@@ -16,7 +16,7 @@ public sealed class MedalRowTests
         fx.Refresh();
         var row = fx.Row(0);
 
-        Assert.Equal("Dog Medal +2", row.TextNama!.text);
+        Assert.Equal("Dogor Medal +2", row.TextNama!.text);
         Assert.Equal("Level 2", row.TextLevel!.text);
         Assert.Equal("ATK : " + fx.Medal(0).getAttack(fx.Pdb).print(), row.TextAttack!.text);
         Assert.Equal("4 / 5", row.TextProgress!.text);

@@ -106,7 +106,7 @@ public sealed class PopupMedalInfoTests
         using var fx = Opened([MedalKind.Dog]);
         var p = fx.Popup;
 
-        Assert.Equal("NotLearned", Row(p, 2).skillLearnedStatus.text);
+        Assert.Equal("(not learned)", Row(p, 2).skillLearnedStatus.text);
         Assert.Equal("", Row(p, 0).skillLearnedStatus.text);
         Assert.Equal("Boss Killer [0/99]", Row(p, 2).skillName.text);
         Assert.Equal("", Row(p, 2).skillCooldown.text);
@@ -158,8 +158,8 @@ public sealed class PopupMedalInfoTests
         Assert.Equal("Herbivore Set [2/4]", p.txtSetName.text);
         Assert.Equal("CURRENT ATK FROM SET: ATK x2", p.txtCurrentSetAtkBonus.text);
         Assert.Equal("NEXT MEDAL IN SET:  ATK x4", p.txtNextMedalAtkBonus.text);
-        Assert.Contains("<color=#00FFFC>Bunny Medal</color>", p.TextMedalSet.text);
-        Assert.Contains("<color=#a0a0a0>Horse Medal</color>", p.TextMedalSet.text);
+        Assert.Contains("<color=#00FFFC>Barry Medal</color>", p.TextMedalSet.text);
+        Assert.Contains("<color=#a0a0a0>Horgon Medal</color>", p.TextMedalSet.text);
         var shown = p.arrPrefabSetMedal.Where(i => i.gameObject.activeSelf).ToList();
         Assert.Equal(["Bunny Medal", "Panda Medal", "Horse Medal", "Tortoise Medal"], shown.Select(i => i.thisMedal!.nama));
         Assert.Equal([true, true, false, false], shown.Select(i => i.isOwned));
