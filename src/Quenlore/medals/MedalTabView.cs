@@ -16,7 +16,6 @@ public static class MedalTabView
     private static readonly Rgba iconBacking = new(238, 214, 170);
     private static readonly Rgba levelColour = new(150, 96, 48);
     private static readonly Rgba progressFill = new(120, 200, 80);
-    private static readonly Dictionary<string, bool> artPresent = new(StringComparer.Ordinal);
 
     public static void Build(SceneObject tab, Engine engine)
     {
@@ -68,12 +67,7 @@ public static class MedalTabView
     public static Rgba ArtTint(string? sprite, Rgba fallback)
     {
         if (sprite == null) return fallback;
-        if (!artPresent.TryGetValue(sprite, out bool present))
-        {
-            present = File.Exists(Assets.Art(sprite));
-            artPresent[sprite] = present;
-        }
-        return present ? Rgba.White : fallback;
+        return AssetManager.GetSprite(sprite) != null ? Rgba.White : fallback;
     }
 
     /// <summary>Centre of row <paramref name="index"/> in the tab; the six rows fill it top down.</summary>

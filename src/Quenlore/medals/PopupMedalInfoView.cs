@@ -19,7 +19,11 @@ public static class PopupMedalInfoView
     private static readonly Rgba tabIdle = new(205, 180, 140);
     private static readonly Rgba tabSelected = new(255, 196, 80);
     private static readonly Rgba subtle = new(150, 110, 80);
-    private static readonly Rgba activeRowColour = new(255, 240, 200);
+    private static readonly Rgba activeRowColour = new(92, 66, 112);
+    private static readonly Rgba skillRowColour = new(66, 52, 88);
+    private static readonly Rgba iconBacking = new(40, 30, 56);
+    private static readonly Rgba lightText = new(240, 236, 250);
+    private static readonly Rgba lightSubtle = new(190, 180, 215);
     private static readonly Rgba markerColour = new(255, 200, 40);
 
     private static readonly string[] skillIconNames = { "ImageActiveSkill", "SkillPassive_1", "SkillPassive_2", "SkillPassive_3" };
@@ -133,18 +137,18 @@ public static class PopupMedalInfoView
 
     private static SceneObject BuildSkillRow(SceneObject pane, int slot, float y, SkillData row, PopupMedalInfo p)
     {
-        var o = Ui.Panel("SkillRow " + slot, pane, 0, y, 880, 192, slot == 0 ? activeRowColour : lineColour, 24).gameObject;
-        var icon = Ui.Button(skillIconNames[slot], o, -372, -10, 112, 112, new Rgba(120, 96, 150), owner: p);
+        // the rows are dark so the yellow numbers in the descriptions stand out
+        var o = Ui.Panel("SkillRow " + slot, pane, 0, y, 880, 192, slot == 0 ? activeRowColour : skillRowColour, 24).gameObject;
+        var icon = Ui.Button(skillIconNames[slot], o, -372, -10, 112, 112, iconBacking, owner: p);
         icon.gameObject.GetComponent<Image>()!.cornerRadius = 56;
         row.skillIcon = Ui.Picture("Icon", icon.gameObject, null, 0, 0, 104, 104);
         string kind = slot == 0 ? "ACTIVE" : "PASSIVE";
-        Ui.Text("Kind", o, LanguageManager.GetStringUI(kind), -372, 70, 150, 30, 22, subtle);
+        Ui.Text("Kind", o, LanguageManager.GetStringUI(kind), -372, 70, 150, 30, 22, lightSubtle);
 
-        row.skillName = Ui.Text("skillName", o, "", -40, -62, 520, 44, 32, UiKit.TextDark, TextAlign.Left);
-        row.skillInfo = Ui.Text("skillInfo", o, "", -40, 4, 520, 84, 25, UiKit.TextDark, TextAlign.Left);
-        row.skillInfo.outlineWidth = 0;
-        row.skillCooldown = Ui.Text("skillCooldown", o, "", -40, 66, 520, 32, 23, subtle, TextAlign.Left);
-        row.skillLearnedStatus = Ui.Text("skillLearnedStatus", o, "", 330, -58, 200, 32, 22, UiKit.Grey);
+        row.skillName = Ui.Text("skillName", o, "", -40, -62, 520, 44, 32, UiKit.Gold, TextAlign.Left);
+        row.skillInfo = Ui.Text("skillInfo", o, "", -40, 4, 520, 84, 28, lightText, TextAlign.Left);
+        row.skillCooldown = Ui.Text("skillCooldown", o, "", -40, 66, 520, 32, 23, lightSubtle, TextAlign.Left);
+        row.skillLearnedStatus = Ui.Text("skillLearnedStatus", o, "", 330, -58, 200, 32, 22, lightSubtle);
         var upgrade = Ui.Button(upgradeNames[slot], o, 330, 18, 210, 86, UiKit.Gold, "UPGRADE", 28, p, PopupMedalInfo.UpgradeSprite);
         row.buttonUpgrade = upgrade;
         row.txtButtonUpgrade = Ui.Caption(upgrade)!;

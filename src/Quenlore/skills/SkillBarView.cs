@@ -12,6 +12,7 @@ public static class SkillBarView
 
     private static readonly Rgba slotColour = new(32, 24, 44, 210);
     private static readonly Rgba glowColour = new(255, 214, 90, 150);
+    private static readonly Rgba warmGlow = new(255, 225, 120);
     private static readonly Rgba cooldownShade = new(0, 0, 0, 170);
     private static readonly Rgba keyBadge = new(40, 30, 50, 230);
 
@@ -31,7 +32,9 @@ public static class SkillBarView
         o.AddComponent(new Image(ButtonSkill.PlaceholderIcon) { preserveAspect = true });
         o.AddComponent(new GenericButtonBehaviour());
 
-        var glow = Ui.Panel("ParticleON", o, 0, 0, 196, 196, MedalTabView.ArtTint("UI/skill_glow", glowColour), 60, "UI/skill_glow");
+        // warm gold over the white glow picture; the kit colour itself when the picture is missing
+        var glowTint = MedalTabView.ArtTint("UI/skill_glow", glowColour) == Rgba.White ? warmGlow : glowColour;
+        var glow = Ui.Panel("ParticleON", o, 0, 0, 236, 236, glowTint, 60, "UI/skill_glow");
         glow.additive = true;
         ParticleEffect.Attach(glow.gameObject, "ParticleON");
         var shade = Ui.Panel("ImageCooldown", o, 0, 0, ButtonSize - 6, ButtonSize - 6, cooldownShade, 26, "UI/skill_cooldown");
