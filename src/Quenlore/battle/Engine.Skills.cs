@@ -144,9 +144,13 @@ public sealed partial class Engine
 
         button.currentActiveSkillType = kind;
         pdb.achievementUseSkills += 1;
+        OnAchievementCounter(enumNumberUsed.achievementUseSkills);
         SkillUsed?.Invoke(button, kind);
         return kind;
     }
+
+    /// <summary>Tells the achievements that one of their lifetime counters moved (the medal rows' level-ups).</summary>
+    public void ReportAchievementCounter(enumNumberUsed counter) => OnAchievementCounter(counter);
 
     /// <summary>Where the gold and stones a cast pays are shown: above the heroine.</summary>
     public Vector2 HeroTextPosition() => (Hero?.gameObject.localPosition ?? new Vector2(BattlePointX, 0f)) + aboveHero;

@@ -178,6 +178,7 @@ public sealed class MedalPrefab : ClickableGenericButton
         if ((e.TherePopup && !isautomatronClick) || thisMedal == null) return;
         MedalPurchase bought = thisMedal.BuyUpgrade(e.pdb);
         if (!bought.Affordable) return;
+        if (bought.SkillPoints > 0) e.ReportAchievementCounter(enumNumberUsed.achievementMedalLevelUP);
         if (withEffects && e.pdb.activeTab == "ButtonTabMedal") ShowLevelUpEffect();
         e.RefreshAllMedalPrefab();
         e.RefreshGold();
