@@ -148,7 +148,7 @@ public sealed class MedalPrefab : ClickableGenericButton
 
     public override void ButtonClick(string what)
     {
-        Log.Debug("tutorial notice: ButtonUpgradeMedal");
+        PopupTutorial.Report("ButtonUpgradeMedal");
         if (engine == null) return;
         switch (what)
         {

@@ -92,7 +92,7 @@ public sealed class ButtonSkill : ClickableGenericButton
     private void Cast(bool fromAutomatron)
     {
         if (thisMedal == null || engine == null) return;
-        Log.Debug("tutorial notice: ButtonSkill");
+        PopupTutorial.Report("ButtonSkill");
         if (engine.TherePopup && !fromAutomatron) return;
         isautomatronClick = fromAutomatron;
         engine.CastActiveSkill(this, thisMedal);
