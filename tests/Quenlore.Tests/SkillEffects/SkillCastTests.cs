@@ -2,6 +2,7 @@ using System.Reflection;
 using Quenlore.Battle;
 using Quenlore.Core;
 using Quenlore.Platform;
+using Quenlore.Progression;
 using Quenlore.State;
 using Quenlore.Medals;
 using Quenlore.Skills;
@@ -243,6 +244,19 @@ public sealed class SkillCastTests
         Assert.Equal(0, fx.Engine.skillBigPunchCount);
 
         fx.SkillButton(0).ButtonClickAutomatron();
+        Assert.Equal(5, fx.Engine.skillBigPunchCount);
+    }
+
+    [Fact]
+    public void The_skill_tutorial_ends_with_the_press_it_asks_for_and_the_skill_is_cast()
+    {
+        using var fx = WithActive(BigPunch);
+        PopupTutorial.sharedPopupTutorial!.ShowPopup("use_skill");
+        Assert.True(fx.Engine.TherePopup);
+
+        fx.SkillButton(0).ButtonClick("");
+
+        Assert.True(fx.Pdb.tutorial_use_skill);
         Assert.Equal(5, fx.Engine.skillBigPunchCount);
     }
 
