@@ -28,6 +28,7 @@ public sealed class GameApp
         if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         Tuning.DevMode = options.Dev;
+        LanguageManager.Initialise(options.Lang);
 
         BossManager.DevMode = options.Dev;
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
