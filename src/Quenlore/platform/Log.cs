@@ -43,7 +43,14 @@ public static class Log
 
     public static void Warning(string message) => Write("warn", message);
 
-    public static void Error(string message) => Write("error", message);
+    public static void Error(string message)
+    {
+        Write("error", message);
+        ErrorLogged?.Invoke(message);
+    }
+
+    /// <summary>Raised for every error line, so tests and diagnostics can notice failures the game carried on past.</summary>
+    public static event Action<string>? ErrorLogged;
 
     private static void Write(string level, string message)
     {

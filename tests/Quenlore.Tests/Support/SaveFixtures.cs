@@ -28,6 +28,18 @@ public static class SaveFixtures
         return pdb;
     }
 
+    /// <summary>Gives a running game's record the mid-game medals and money, for play that has something to spend.</summary>
+    public static void Give(PlayerDatabase pdb)
+    {
+        var mid = MidGame();
+        pdb.ArrayMedal.Clear();
+        pdb.ArrayMedal.AddRange(mid.ArrayMedal);
+        pdb.playerGold = mid.playerGold;
+        pdb.playerDiamond = mid.playerDiamond;
+        pdb.playerMedalLoot = mid.playerMedalLoot;
+        pdb.CalculateNewAttack();
+    }
+
     public static void Write(PlayerDatabase pdb, string dataDir)
     {
         Directory.CreateDirectory(dataDir);
