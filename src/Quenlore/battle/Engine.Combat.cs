@@ -58,6 +58,8 @@ public sealed partial class Engine
             BounceMonsterName();
         }
         RefreshBarHP();
+        // the team may have grown since the last enemy
+        RefreshDamageText();
 
         if (m.isBoss)
         {
