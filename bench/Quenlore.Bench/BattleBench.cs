@@ -9,7 +9,8 @@ using Quenlore.State;
 namespace Quenlore.Bench;
 
 /// <summary>
-/// The fight in the real game scene on the headless host, with saving switched off (no disk) and nothing drawn:
+/// The fight in the real game scene on the headless host, with saves going nowhere (no disk) and the floating numbers
+/// and particles switched off in the options (nothing drawn):
 /// a hit that kills (counters, gold, mini-stage, the actor's death and the next spawn scheduled), a hit the enemy
 /// survives, and a game minute of frames in the middle of a run.
 /// </summary>
@@ -20,6 +21,7 @@ public class BattleBench
 
     private HeadlessHost host = null!;
     private GameApp app = null!;
+    private BossManager manager = null!;
     private Engine engine = null!;
     private PlayerDatabase pdb = null!;
     private EnemyPrefab enemy = null!;
@@ -31,9 +33,13 @@ public class BattleBench
         dataDir = Directory.CreateTempSubdirectory("quenlore-bench-").FullName;
         host = new HeadlessHost(new DateTime(2026, 3, 2, 10, 0, 0), seed: 3);
         app = GameApp.Start(host, LaunchOptions.Parse(["--data-dir", dataDir], out _)!, useSystemClock: false);
-        BossManager.DisableSaveGame = true;
         engine = Engine.sharedEngine!;
-        pdb = BossManager.sharedBossManager!.playerDatabase;
+        manager = BossManager.sharedBossManager!;
+        pdb = manager.playerDatabase;
+        // no disk and nothing drawn: saves go nowhere, and the numbers and particles are switched off as a player can
+        BossManager.sharedBossManager = null;
+        pdb.optionShowNumber = false;
+        pdb.optionParticle = false;
 
         // a team of six levelled medals with their passives learned, so the hit reads real skill sums
         foreach (var kind in new[] { MedalKind.Dog, MedalKind.Cat, MedalKind.Parrot, MedalKind.Lion, MedalKind.Wolf, MedalKind.Eagle })
@@ -57,8 +63,9 @@ public class BattleBench
     [GlobalCleanup]
     public void TearDown()
     {
+        BossManager.sharedBossManager = manager;
         app.Quit();
-        BossManager.sharedBossManager?.Dispose();
+        manager.Dispose();
         try
         {
             Directory.Delete(dataDir, recursive: true);

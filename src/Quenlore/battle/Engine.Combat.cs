@@ -18,9 +18,6 @@ public sealed partial class Engine
     /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
     public const float DashRespawnDelay = 0.01f;
 
-    // Fast Check shortens the job board's cooldown by a minute for every 60 points it gathers over the attacks
-    private const float FastCheckMinute = 60f;
-
     /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
     public Func<EnemyPrefab>? enemyFactory;
 
@@ -28,15 +25,6 @@ public sealed partial class Engine
     public BattleTimers? battleTimers;
 
     public GenericButtonBehaviour? ButtonFightBoss;
-
-    /// <summary>Kind of a damage number, as the floating numbers colour it.</summary>
-    public enum HitKind
-    {
-        None = 0,
-        HeavyHit = 1,
-        Critical = 2,
-        SecondHand = 3,
-    }
 
     // ---- spawning
 
@@ -54,7 +42,9 @@ public sealed partial class Engine
 
         if (TextMonsterName != null)
         {
-            TextMonsterName.text = LanguageManager.GetStringUI(m.nama);
+            // a name the word lists do not know yet shows as it is written in the catalogue
+            string shown = LanguageManager.GetStringUI(m.nama);
+            TextMonsterName.text = shown.Length > 0 ? shown : m.nama;
             BounceMonsterName();
         }
         RefreshBarHP();
@@ -73,7 +63,7 @@ public sealed partial class Engine
             IsDashing = true;
             parallaxSpeed = Tuning.dashParallaxSpeed;
             Hero?.ChangeAnimation(HeroPrefab.animationEnum.Dash);
-            ParticleDash?.SetActive(true);
+            BattleView.ShowEffect(ParticleDash, true);
             OnDashChanged(true);
         }
         else
@@ -142,23 +132,8 @@ public sealed partial class Engine
         if (skillRapidAttackCount > 0) skillRapidAttackCount--;
         Hero?.ChangeAnimation(HeroPrefab.animationEnum.Attack);
 
-        foreach (var medal in pdb.ArrayMedal)
-        {
-            var impatient = medal?.getSkill(Impatient);
-            if (impatient == null) continue;
-            var active = medal!.medalSkill[0];
-            if (active != null && active.skillCooldown > 0) active.skillCooldown -= impatient.getSkillNumber(false);
-        }
-
-        if (pdb.cooldownRefreshJob > 0)
-        {
-            skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
-            if (skillFastCheckCounter > FastCheckMinute)
-            {
-                skillFastCheckCounter -= FastCheckMinute;
-                pdb.cooldownRefreshJob -= 1;
-            }
-        }
+        // Impatient and Fast Check act on every attack
+        ApplyAttackPassives();
     }
 
     // ---- one hit
@@ -176,7 +151,7 @@ public sealed partial class Engine
         var m = enemy.thisMonster;
 
         double_zelto d = pdb.getPlayerDamage();
-        var kind = HitKind.None;
+        var kind = NumberManager.damageNumberModifier.None;
 
         // first strike on an untouched enemy; untouched compares the mantissas only
         if (m.HP._Value == m.MaxHP._Value)
@@ -189,7 +164,7 @@ public sealed partial class Engine
         if (killer > 0) d = d + d * killer;
 
         d = ApplyPendingSkill(d, m, ref kind);
-        if (kind != HitKind.HeavyHit && !canTriggerSecondHand) kind = HitKind.SecondHand;
+        if (kind != NumberManager.damageNumberModifier.HeavyHit && !canTriggerSecondHand) kind = NumberManager.damageNumberModifier.SecondHand;
 
         int roll = GameRandom.Range(0, CriticalRollRange);
         if (IsCritical(roll, CriticalChance()))
@@ -198,7 +173,7 @@ public sealed partial class Engine
             d = d * multiplier;
             pdb.achievementCriticalDone += 1;
             OnJobProgress(enumJobName.DoCriticalDamage);
-            kind = HitKind.Critical;
+            kind = NumberManager.damageNumberModifier.Critical;
         }
 
         if (!ApplyHit(enemy, m, d, kind)) return;
@@ -230,13 +205,13 @@ public sealed partial class Engine
     }
 
     // the first pending one-hit skill that applies: Heavy Hit, then Big Punch, Bite, Stomp
-    private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref HitKind kind)
+    private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref NumberManager.damageNumberModifier kind)
     {
         if (skillHeavyHit > 0)
         {
             d = d * skillHeavyHit;
             skillHeavyHit = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         else if (skillBigPunchCount >= 1)
         {
@@ -248,14 +223,14 @@ public sealed partial class Engine
             if (m.isBoss) skillBite *= 2;
             d = d * skillBite;
             skillBite = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         else if (skillStomp > 0)
         {
             if (!m.isBoss) skillStomp *= 2;
             d = d * skillStomp;
             skillStomp = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         return d;
     }
@@ -265,7 +240,7 @@ public sealed partial class Engine
     /// infinite) is not counted: a broken damage value is dropped and the enemy stays as it was; an enemy with
     /// broken hit points cannot be fought and is sent away without paying anything. False when nothing more happens.
     /// </summary>
-    private bool ApplyHit(EnemyPrefab enemy, Monster m, double_zelto d, HitKind kind)
+    private bool ApplyHit(EnemyPrefab enemy, Monster m, double_zelto d, NumberManager.damageNumberModifier kind)
     {
         try
         {
@@ -479,15 +454,17 @@ public sealed partial class Engine
     /// <summary>The equipment opened: its tab redraws.</summary>
     partial void RefreshEquipmentTab();
 
-    /// <summary>A damage number rises from the enemy.</summary>
-    partial void ShowDamageNumber(double_zelto what, Vector2 post, HitKind kind);
+    // ---- what the player sees of a hit
 
-    /// <summary>A gold number rises where the gold was earned.</summary>
-    partial void ShowGoldNumber(double_zelto what, Vector2 post);
+    private void ShowDamageNumber(double_zelto what, Vector2 post, NumberManager.damageNumberModifier kind) =>
+        numberManager?.ShowDamageNumber(what, post, kind);
 
-    /// <summary>The faded damage and gold numbers are put away (the dash left many).</summary>
-    partial void ClearFloatingNumbers();
+    private void ShowGoldNumber(double_zelto what, Vector2 post) => numberManager?.ShowGoldNumber(what, post);
 
-    /// <summary>The spark of a hit the enemy survived.</summary>
-    partial void PlayHitEffect(Vector2 post);
+    // the dash left many numbers behind
+    private void ClearFloatingNumbers() => numberManager?.clearMemory();
+
+    private static void PlayHitEffect(Vector2 post) => ParticleManager.Create(HitEffect, post);
+
+    public const string HitEffect = "ParticleEnemyHit";
 }

@@ -42,16 +42,10 @@ public sealed partial class Engine
     public readonly Image[][] levelProgressPips = new Image[LevelProgressPanels][];
     public readonly List<SceneObject> levelProgressParts = new();
 
-    /// <summary>Landscape tiles with the layer of the picture they show ("far", "mid", "near").</summary>
-    public readonly List<(SceneObject tile, string layer)> landscapeTiles = new();
-
     private bool bossUIShown;
     private int bossSecondsShown = -1;
     private readonly float[] levelProgressTargetX = new float[6];
     private enumLocation shownLocation = enumLocation.EndLocation;
-
-    // the landscape pictures by location, in the order of the locations
-    private static readonly string[] LocationPictures = { "forest", "old_temple", "plains", "cold_land", "city" };
 
     // ---- hit points
 
@@ -262,11 +256,10 @@ public sealed partial class Engine
     public void RefreshBackground()
     {
         var where = pdb.playerLocation;
+        // the picture names are put together only when the location changes
         if (where == shownLocation) return;
         shownLocation = where;
-        string place = (uint)where < (uint)LocationPictures.Length ? LocationPictures[(int)where] : LocationPictures[0];
-        foreach (var (tile, layer) in landscapeTiles)
-            if (tile.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = "background/" + place + "_" + layer;
+        Landscape.Show(this, where);
     }
 
     // ---- moments of a new stage
