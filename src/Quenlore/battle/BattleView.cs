@@ -198,7 +198,7 @@ public static class BattleView
     private static void BuildBossUI(SceneObject canvas, Engine engine)
     {
         float y = AreaTop + 252f - 960f;
-        var clock = Ui.Panel("ImageClock", canvas, -230, y, 64, 64, ClockFace, 32).gameObject;
+        var clock = Ui.Panel("ImageClock", canvas, -230, y, 64, 64, ClockFace, 32, sprite: "UI/icon_clock").gameObject;
         engine.TextBossTimer = Ui.Text("TextBossTimer", clock, "", 0, 0, 60, 50, 32, UiKit.TextDark);
         var bar = Ui.Panel("BossTimerBar", canvas, 10, y, 380, 30, new Rgba(40, 26, 40, 220), 15);
         var fill = SceneObject.Create("BossTimerFill", bar.gameObject, 0, 0, 370, 22);
@@ -206,9 +206,7 @@ public static class BattleView
         engine.BossTimerBar = bar.gameObject;
         engine.ImageClock = clock;
 
-        // no word for it in the lists: the button says it with an arrow off to the right
-        var run = Ui.Button("ButtonRunBoss", canvas, 290, y, 110, 64, UiKit.Red);
-        Ui.Picture("Icon", run.gameObject, "UI/icon_arrow_right", 0, 0, 48, 48);
+        var run = Ui.Button("ButtonRunBoss", canvas, 290, y, 150, 64, UiKit.Red, LanguageManager.GetStringUI("Run"), 32);
         engine.ButtonRunBoss = run;
         engine.arrayButtons.Add(run);
         clock.SetActive(false);

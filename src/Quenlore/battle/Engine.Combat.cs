@@ -18,6 +18,9 @@ public sealed partial class Engine
     /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
     public const float DashRespawnDelay = 0.01f;
 
+    // Fast Check shortens the job board's cooldown by a minute for every 60 points it gathers over the attacks
+    private const float FastCheckMinute = 60f;
+
     /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
     public Func<EnemyPrefab>? enemyFactory;
 
@@ -132,8 +135,23 @@ public sealed partial class Engine
         if (skillRapidAttackCount > 0) skillRapidAttackCount--;
         Hero?.ChangeAnimation(HeroPrefab.animationEnum.Attack);
 
-        // Impatient and Fast Check act on every attack
-        ApplyAttackPassives();
+        foreach (var medal in pdb.ArrayMedal)
+        {
+            var impatient = medal?.getSkill(Impatient);
+            if (impatient == null) continue;
+            var active = medal!.medalSkill[0];
+            if (active != null && active.skillCooldown > 0) active.skillCooldown -= impatient.getSkillNumber(false);
+        }
+
+        if (pdb.cooldownRefreshJob > 0)
+        {
+            skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
+            if (skillFastCheckCounter > FastCheckMinute)
+            {
+                skillFastCheckCounter -= FastCheckMinute;
+                pdb.cooldownRefreshJob -= 1;
+            }
+        }
     }
 
     // ---- one hit
