@@ -20,7 +20,7 @@ public static class BattleView
     private const float NearGroundFromTop = 152f / 264f;
 
     public const float HeroX = -1.75f;
-    public const float HeroSize = 3f;
+    public const float HeroSize = 3.3f;
 
     // in the heroine's 256-pixel frames the feet stand 244 down and the body is centred 122 across
     private const float HeroFeetBelowCentre = (244f - 128f) / 256f;
@@ -51,7 +51,8 @@ public static class BattleView
         BuildBossUI(canvas, engine);
         BuildFightBossButton(canvas, engine);
         float groundCanvas = EffectSpace.WorldToCanvas(new Vector2(0, ground)).Y;
-        engine.TextDamage = Ui.Text("TextDamage", canvas, "", 0, groundCanvas + 24f - 960f, 600, 44, 30, Rgba.White, outline: 3);
+        // the attack line sits on the ground at the left edge, behind the heroine and clear of the fighters
+        engine.TextDamage = Ui.Text("TextDamage", canvas, "", -370, groundCanvas + 12f - 960f, 300, 44, 30, Rgba.White, TextAlign.Left, outline: 3);
     }
 
     /// <summary>Shows or hides one of the battle's own effects; shown, its particle systems (its own and its children's) play.</summary>

@@ -49,7 +49,7 @@ public sealed class EnemyPrefab : Component
 
     /// <summary>Picture size by kind of enemy, in world units; the chest is small, bosses are large.</summary>
     public static Vector2 PictureSize(Monster m) =>
-        m.isTreasureChest ? new Vector2(1.6f, 1.6f) : m.isBoss ? new Vector2(3f, 3f) : new Vector2(2.1f, 2.1f);
+        m.isTreasureChest ? new Vector2(1.8f, 1.8f) : m.isBoss ? new Vector2(3.3f, 3.3f) : new Vector2(2.3f, 2.3f);
 
     public override void Start()
     {

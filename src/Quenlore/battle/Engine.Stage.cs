@@ -62,14 +62,18 @@ public sealed partial class Engine
             if (ratio >= HpBarFullRatio) BarHPWhite.Follow(ratio, 0f, HpWhiteQuickSeconds);
             else BarHPWhite.Follow(ratio, HpWhiteDelay, HpWhiteSeconds);
         }
+        hpTextMonster = m;
         battleTimers?.RequestHpTextRefresh();
         if (battleTimers == null) RefreshHpText();
     }
 
-    /// <summary>Writes the enemy's hit points into the text under the bar.</summary>
+    // the monster whose hit points the text is due to show; a kill clears the selection before the text is drawn
+    private Monster? hpTextMonster;
+
+    /// <summary>Writes the hit points of the enemy last hit or spawned into the text under the bar.</summary>
     public void RefreshHpText()
     {
-        var m = selectedEnemyPrefab?.thisMonster;
+        var m = hpTextMonster ?? selectedEnemyPrefab?.thisMonster;
         if (m == null || TextMonsterHP == null) return;
         TextMonsterHP.text = LanguageManager.GetStringUI("HP :") + " " + m.HP.print();
     }
