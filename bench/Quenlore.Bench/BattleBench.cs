@@ -36,8 +36,7 @@ public class BattleBench
         engine = Engine.sharedEngine!;
         manager = BossManager.sharedBossManager!;
         pdb = manager.playerDatabase;
-        // no disk and nothing drawn: saves go nowhere, and the numbers and particles are switched off as a player can
-        BossManager.sharedBossManager = null;
+        // nothing drawn: the numbers and particles are switched off as a player can
         pdb.optionShowNumber = false;
         pdb.optionParticle = false;
 
@@ -49,7 +48,9 @@ public class BattleBench
                 if (skill != null) skill.skillLevel = Math.Max(skill.skillLevel, 5);
             MedalCollection.AddMedal(pdb, medal);
         }
-        pdb.tutorial_first_cleared = pdb.tutorial_upgrade = pdb.tutorial_use_skill = true;
+        // a player past the guided first steps: no tutorial bubble stops the fight
+        pdb.tutorial_first_cleared = pdb.tutorial_use_skill = pdb.tutorial_upgrade = pdb.tutorial_loseboss = true;
+        pdb.tutorial_7medals = pdb.tutorial_rebirth = pdb.tutorial_guardian = pdb.tutorial_equipment = pdb.tutorial_job = true;
         // a stage the team wins in one blow, farmed on its ninth mini-stage so the run stays the same throughout
         pdb.playerCurrentStage = 60;
         pdb.achievementHighestStage = 60;
@@ -57,7 +58,10 @@ public class BattleBench
         pdb.autoProgress = false;
         pdb.CalculateNewAttack();
         host.RunSeconds(3);
+        // no disk: once the controller has taken its record, saves go nowhere
+        BossManager.sharedBossManager = null;
         enemy = engine.ArrayEnemy[0];
+        if (!engine.IsPlaying) throw new InvalidOperationException("the fight is stopped; the benchmark would measure nothing");
     }
 
     [GlobalCleanup]
