@@ -66,10 +66,11 @@ public sealed class SimPolicy
         }
     }
 
-    // the skill buttons' own automatic action casts a skill that is ready
+    // a skill off its cooldown is cast through its button's own automatic action, as the Automatron would
     private static void CastReadySkills(Engine engine)
     {
-        foreach (var button in engine.arraySkillButtons) button.ButtonClickAutomatron();
+        foreach (var button in engine.arraySkillButtons)
+            if (button.thisSkill is { skillCooldown: <= 0 }) button.ButtonClickAutomatron();
     }
 
     /// <summary>Whether the team's expected damage over the boss timer beats the boss of the current stage.</summary>

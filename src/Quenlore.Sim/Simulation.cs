@@ -3,6 +3,7 @@ using Quenlore.Battle;
 using Quenlore.Core;
 using Quenlore.Medals;
 using Quenlore.Platform;
+using Quenlore.Progression;
 using Quenlore.State;
 
 namespace Quenlore.Sim;
@@ -50,18 +51,30 @@ public sealed class Simulation : IDisposable
     public int BossesLost => policy.BossesLost;
 
     /// <summary>
-    /// The opening tutorial's choice: a new game owns no medal until the player picks the dog (or the cat); the
-    /// simulated player takes the dog and has seen the tutorial.
+    /// The opening tutorial's choice: a new game owns no medal until the player picks the dog (the right button) or
+    /// the cat. The simulated player picks the dog in the tutorial bubble itself, taps its second step away, and
+    /// from then on knows the game: every later step counts as seen, so no bubble stops the run.
     /// </summary>
     private void GiveFirstMedalAsTheOpeningTutorialDoes()
     {
         var pdb = Pdb;
-        if (pdb.ArrayMedal.Count > 0) return;
-        MedalCollection.AddMedal(pdb, new Medal(MedalKind.Dog));
-        pdb.tutorial_first_cleared = true;
-        pdb.CalculateNewAttack();
-        Engine.RefreshAllMedalPrefab();
-        Engine.RefreshButtonTopLeft();
+        if (pdb.ArrayMedal.Count == 0 && PopupTutorial.sharedPopupTutorial is { } tutorial)
+        {
+            Advance(PopupTutorial.ClickDelay + 0.1);
+            tutorial.ButtonClick("ButtonRight");
+            Advance(PopupTutorial.ClickDelay + 0.1);
+            Host.Click(GameScene.WorldOrigin.X, GameScene.WorldOrigin.Y);
+        }
+        // a build without the bubble, or one whose choice failed, still starts with the dog
+        if (pdb.ArrayMedal.Count == 0) Engine.AddMedal(new Medal(MedalKind.Dog));
+        pdb.tutorial_first_cleared = pdb.tutorial_use_skill = pdb.tutorial_upgrade = pdb.tutorial_loseboss = true;
+        pdb.tutorial_7medals = pdb.tutorial_rebirth = pdb.tutorial_guardian = pdb.tutorial_equipment = pdb.tutorial_job = true;
+        PopupTutorial.sharedPopupTutorial?.HidePopup();
+        // the skill bar the opening hides comes back with the skill step, which this player has seen
+        Engine.HolderSkill?.SetActive(true);
+        // nobody watches: the floating numbers and particles are switched off in the options, as a player can
+        pdb.optionShowNumber = false;
+        pdb.optionParticle = false;
     }
 
     /// <summary>Plays <paramref name="minutes"/> of game time, reporting a row every <paramref name="everyMinutes"/> and at the end.</summary>

@@ -10,26 +10,29 @@ namespace Quenlore.Battle;
 /// </summary>
 public static class BattleView
 {
-    /// <summary>The battle area's top and bottom on the canvas, between the top bar and the skill bar.</summary>
+    /// <summary>The battle area's top on the canvas, under the top bar.</summary>
     public const float AreaTop = 110f;
-    public const float AreaBottom = 974f;
 
-    /// <summary>Where feet stand, in world units (the landscape pictures put the ground 752 of 864 pixels down).</summary>
-    public static readonly float GroundY = (GameScene.WorldOrigin.Y - (AreaTop + 752f)) / GameScene.PixelsPerUnit;
+    /// <summary>Where feet stand when there is no landscape to read it from, in world units.</summary>
+    public const float DefaultGroundY = -3.02f;
+
+    // the near landscape picture is 264 pixels tall and its ground line lies 152 down
+    private const float NearGroundFromTop = 152f / 264f;
 
     public const float HeroX = -1.75f;
-    public const float HeroSize = 3f;
+    public const float HeroSize = 3.3f;
 
-    // the feet stand 244 of the frame's 256 pixels down
+    // in the heroine's 256-pixel frames the feet stand 244 down and the body is centred 122 across
     private const float HeroFeetBelowCentre = (244f - 128f) / 256f;
+    private const float HeroBodyOffsetX = (128f - 122f) / 256f;
 
-    /// <summary>The enemy pool's origin: its actors stand at the battle point just in front of the heroine's blade.</summary>
-    public static readonly Vector2 EnemyHolder = new(-0.15f, GroundY - Tuning.enemyPositionY);
+    /// <summary>The enemy pool's origin, relative to the ground: its actors meet the heroine's blade at the battle point.</summary>
+    public const float EnemyHolderX = -0.15f;
 
     public const int EnemyPoolSize = 3;
 
-    private static readonly Rgba ShadowTint = new(20, 10, 30, 90);
-    private static readonly Rgba SparkColour = new(255, 236, 150);
+    private const string ShadowPicture = "hero/shadow";
+    private static readonly Rgba ShadowTint = new(255, 255, 255, 150);
     private static readonly Rgba HpRed = new(229, 48, 77);
     private static readonly Rgba HpWhite = new(255, 255, 255, 230);
     private static readonly Rgba BossPurple = new(150, 90, 230);
@@ -37,9 +40,9 @@ public static class BattleView
 
     public static void Build(SceneObject world, SceneObject canvas, Engine engine)
     {
-        LayOutLandscape(world, engine);
-        BuildHero(world, engine);
-        BuildEnemyPool(world, engine);
+        float ground = GroundY(engine);
+        BuildHero(world, engine, ground);
+        BuildEnemyPool(world, engine, ground);
         var timers = SceneObject.Create("BattleTimers", world).AddComponent(new BattleTimers { engine = engine });
         engine.battleTimers = timers;
 
@@ -47,93 +50,102 @@ public static class BattleView
         BuildEnemyBar(canvas, engine);
         BuildBossUI(canvas, engine);
         BuildFightBossButton(canvas, engine);
-        engine.TextDamage = Ui.Text("TextDamage", canvas, "", 0, AreaBottom - 960f - 34f, 600, 50, 34, Rgba.White, outline: 3);
+        float groundCanvas = EffectSpace.WorldToCanvas(new Vector2(0, ground)).Y;
+        // the attack line sits on the ground at the left edge, behind the heroine and clear of the fighters
+        engine.TextDamage = Ui.Text("TextDamage", canvas, "", -370, groundCanvas + 12f - 960f, 300, 44, 30, Rgba.White, TextAlign.Left, outline: 3);
+    }
+
+    /// <summary>Shows or hides one of the battle's own effects; shown, its particle systems (its own and its children's) play.</summary>
+    public static void ShowEffect(SceneObject? effect, bool on)
+    {
+        if (effect == null) return;
+        effect.SetActive(on);
+        if (!on) return;
+        Play(effect.GetComponent<ParticleEffect>());
+        foreach (var child in effect.Children) Play(child.GetComponent<ParticleEffect>());
+    }
+
+    private static void Play(ParticleEffect? system)
+    {
+        if (system != null && !system.isEmitting) system.Play();
     }
 
     // ---- world
 
-    // the tiles the scene made get their layer's height and place on the ground line
-    private static void LayOutLandscape(SceneObject world, Engine engine)
+    /// <summary>The ground line of the landscape already built: where the near layer's picture puts the feet.</summary>
+    public static float GroundY(Engine engine)
     {
-        var landscape = world.FindChild("Landscape");
-        if (landscape == null) return;
-        foreach (var tile in landscape.Children)
-        {
-            string? layer = tile.name.Contains("far") ? "far" : tile.name.Contains("mid") ? "mid" : tile.name.Contains("near") ? "near" : null;
-            if (layer == null) continue;
-            // far is the whole 864-pixel area, mid its lower part from 300, near its lower part from 600
-            float top = layer == "far" ? 0f : layer == "mid" ? 300f : 600f;
-            float height = (864f - top) / GameScene.PixelsPerUnit;
-            float centreCanvas = AreaTop + top + (864f - top) / 2f;
-            tile.localPosition = new Vector2(tile.localPosition.X, (GameScene.WorldOrigin.Y - centreCanvas) / GameScene.PixelsPerUnit);
-            tile.size = new Vector2(tile.size.X, height);
-            engine.landscapeTiles.Add((tile, layer));
-        }
+        if (engine.ArrayBackground.Count == 0) return DefaultGroundY;
+        var near = engine.ArrayBackground[0];
+        float h = near.size.Y;
+        return near.localPosition.Y + h / 2f - h * NearGroundFromTop;
     }
 
-    private static void BuildHero(SceneObject world, Engine engine)
+    private static void BuildHero(SceneObject world, Engine engine, float ground)
     {
-        float centreY = GroundY + HeroFeetBelowCentre * HeroSize;
+        float centreY = ground + HeroFeetBelowCentre * HeroSize;
         var hero = SceneObject.Create("Hero", world, HeroX, centreY);
-        var shadow = SceneObject.Create("Shadow", hero, 0.05f, -HeroFeetBelowCentre * HeroSize, HeroSize * 0.55f, HeroSize * 0.14f);
-        shadow.AddComponent(new SpriteRenderer("hero/shadow"));
+        var shadow = SceneObject.Create("Shadow", hero, 0f, -HeroFeetBelowCentre * HeroSize, HeroSize * 0.45f, HeroSize * 0.11f);
+        shadow.AddComponent(new SpriteRenderer(ShadowPicture) { tint = ShadowTint });
 
-        var boost = SceneObject.Create("ParticleDoubleAtkAds", hero, 0, 0, HeroSize * 0.8f, HeroSize * 0.9f);
-        boost.AddComponent(new Image(null, new Rgba(255, 80, 60, 60)) { cornerRadius = HeroSize * 0.4f, plainWhenMissing = true, additive = true });
+        var boost = ParticleEffect.Attach(hero, "ParticleDoubleAtkAds").gameObject;
         boost.SetActive(false);
 
-        // the dash leaves fading copies of her behind
+        // the dash leaves a streak of sparks and fading copies of her behind
         var trail = SceneObject.Create("ParticleDash", hero);
-        var body = SceneObject.Create("Body", hero, 0, 0, HeroSize, HeroSize);
+        ParticleEffect.Attach(trail, "ParticleDash").gameObject.localPosition = new Vector2(-0.5f, 0);
+        var body = SceneObject.Create("Body", hero, HeroBodyOffsetX * HeroSize, 0, HeroSize, HeroSize);
         var sprite = body.AddComponent(new SpriteRenderer());
         for (int i = 1; i <= 3; i++)
         {
-            var ghost = SceneObject.Create("Ghost " + i, trail, -0.35f * i, 0, HeroSize, HeroSize);
+            var ghost = SceneObject.Create("Ghost " + i, trail, HeroBodyOffsetX * HeroSize - 0.35f * i, 0, HeroSize, HeroSize);
             ghost.AddComponent(new SpriteRenderer { tint = new Rgba(255, 255, 255, (byte)(120 / i)) });
             ghost.AddComponent(new UnitShadow { SpriteReference = sprite });
         }
         trail.SetActive(false);
 
-        var actor = hero.AddComponent(new HeroPrefab { spriteRenderer = sprite, ParticleDoubleAtkAds = boost, engine = engine });
+        var actor = hero.AddComponent(new HeroPrefab
+        {
+            spriteRenderer = sprite,
+            ParticleDoubleAtkAds = boost,
+            engine = engine,
+            bodyRest = body.localPosition,
+        });
         actor.ChangeAnimation(HeroPrefab.animationEnum.Idle);
         engine.Hero = actor;
         engine.ParticleDash = trail;
     }
 
-    private static void BuildEnemyPool(SceneObject world, Engine engine)
+    private static void BuildEnemyPool(SceneObject world, Engine engine, float ground)
     {
-        var holder = SceneObject.Create("EnemyHolder", world, EnemyHolder.X, EnemyHolder.Y);
+        var holder = SceneObject.Create("EnemyHolder", world, EnemyHolderX, ground - Tuning.enemyPositionY);
         for (int i = 0; i < EnemyPoolSize; i++) engine.ArrayEnemy.Add(BuildEnemy(holder, engine, i + 1));
         int made = EnemyPoolSize;
         engine.enemyFactory = () => BuildEnemy(holder, engine, ++made);
     }
 
-    /// <summary>One enemy actor: a shadow on the ground, the picture over it, the gold-boost glow, its death sparks.</summary>
+    /// <summary>One enemy actor: a shadow on the ground, the picture over it, the gold-boost coins, its death puff.</summary>
     public static EnemyPrefab BuildEnemy(SceneObject holder, Engine engine, int number)
     {
         var o = SceneObject.Create("Enemy " + number, holder, EnemyPrefab.SpawnX, 0);
-        var glow = SceneObject.Create("ParticleDoubleGold", o, 1f, 0, 2.4f, 2.4f);
-        glow.AddComponent(new Image(null, new Rgba(255, 210, 60, 70)) { cornerRadius = 1.2f, plainWhenMissing = true, additive = true });
-        glow.SetActive(false);
-
         var shadow = SceneObject.Create("Shadow", o);
-        shadow.localScale = new Vector2(1f, 0.18f);
-        shadow.AddComponent(new SpriteRenderer { tint = ShadowTint, flipY = true });
+        shadow.AddComponent(new SpriteRenderer(ShadowPicture) { tint = ShadowTint });
         var body = SceneObject.Create("Sprite", o);
         var sprite = body.AddComponent(new SpriteRenderer());
-        shadow.AddComponent(new UnitShadow { SpriteReference = sprite });
+        var coins = ParticleEffect.Attach(o, "ParticleDoubleGold").gameObject;
+        coins.SetActive(false);
 
-        var sparks = SceneObject.Create("ParticleDead " + number, holder);
-        sparks.AddComponent(new SparkBurst()).Build(10, SparkColour, 0.16f);
-        sparks.SetActive(false);
+        var puff = ParticleEffect.Attach(holder, "ParticleDead").gameObject;
+        puff.name = "ParticleDead " + number;
+        puff.SetActive(false);
 
         var enemy = o.AddComponent(new EnemyPrefab
         {
             engine = engine,
             spriteRenderer = sprite,
             thisShadow = shadow,
-            ParticleDead = sparks,
-            ParticleDoubleGold = glow,
+            ParticleDead = puff,
+            ParticleDoubleGold = coins,
         });
         o.SetActive(false);
         return enemy;

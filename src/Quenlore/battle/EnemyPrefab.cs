@@ -22,9 +22,10 @@ public sealed class EnemyPrefab : Component
     public const float FlinchSquash = 0.94f;
     public const float FlinchKnock = 0.04f;
 
-    // the shadow is the monster's own outline squashed flat on the ground under its feet, a little behind it
+    // a soft ellipse on the ground under the feet, a little behind the monster, as wide as most of it
     private const float ShadowOffsetX = 0.2f;
-    private const float ShadowDrop = 1f;
+    private const float ShadowWidth = 0.8f;
+    private const float ShadowHeight = 0.2f;
 
     private enum Phase { Free, Alive, Dying, Vanishing, RunningAway, OutOfSight }
 
@@ -48,7 +49,7 @@ public sealed class EnemyPrefab : Component
 
     /// <summary>Picture size by kind of enemy, in world units; the chest is small, bosses are large.</summary>
     public static Vector2 PictureSize(Monster m) =>
-        m.isTreasureChest ? new Vector2(1.6f, 1.6f) : m.isBoss ? new Vector2(3f, 3f) : new Vector2(2.1f, 2.1f);
+        m.isTreasureChest ? new Vector2(1.8f, 1.8f) : m.isBoss ? new Vector2(3.3f, 3.3f) : new Vector2(2.3f, 2.3f);
 
     public override void Start()
     {
@@ -78,7 +79,8 @@ public sealed class EnemyPrefab : Component
         phase = Phase.Alive;
         phaseClock = 0;
         flinchClock = 0;
-        ParticleDead?.SetActive(false);
+        // the puff of the last death on this spot may still be fading; it goes when it is done
+        if (ParticleDead != null && ParticleDead.GetComponent<ParticleEffect>() is not { isPlaying: true }) ParticleDead.SetActive(false);
 
         gameObject.SetActive(true);
         gameObject.alpha = 1f;
@@ -98,14 +100,15 @@ public sealed class EnemyPrefab : Component
         {
             thisShadow.SetActive(true);
             thisShadow.alpha = 1f;
-            thisShadow.size = size;
-            thisShadow.localPosition = new Vector2(size.X / 2f + ShadowOffsetX, -ShadowDrop * half);
+            thisShadow.size = new Vector2(size.X * ShadowWidth, size.X * ShadowHeight);
+            thisShadow.localPosition = new Vector2(size.X / 2f + ShadowOffsetX, -half);
         }
 
         if (ParticleDoubleGold != null)
         {
             bool boost = engine != null && engine.pdb.GetIsGoldAdsActive();
-            ParticleDoubleGold.SetActive(boost && engine!.pdb.optionParticle);
+            ParticleDoubleGold.localPosition = body.localPosition;
+            BattleView.ShowEffect(ParticleDoubleGold, boost && engine!.pdb.optionParticle);
         }
     }
 
@@ -119,7 +122,7 @@ public sealed class EnemyPrefab : Component
         {
             ParticleDead.localPosition = gameObject.localPosition + new Vector2(getSpriteWidth() / 2f, 0);
             ParticleDead.SetActive(true);
-            ParticleDead.GetComponent<SparkBurst>()?.Play();
+            ParticleDead.GetComponent<ParticleEffect>()?.Play();
         }
     }
 

@@ -29,15 +29,6 @@ public sealed partial class Engine
 
     public GenericButtonBehaviour? ButtonFightBoss;
 
-    /// <summary>Kind of a damage number, as the floating numbers colour it.</summary>
-    public enum HitKind
-    {
-        None = 0,
-        HeavyHit = 1,
-        Critical = 2,
-        SecondHand = 3,
-    }
-
     // ---- spawning
 
     /// <summary>Picks and prepares the next enemy and sets the heroine running (or dashing) toward it.</summary>
@@ -54,10 +45,14 @@ public sealed partial class Engine
 
         if (TextMonsterName != null)
         {
-            TextMonsterName.text = LanguageManager.GetStringUI(m.nama);
+            // a name the word lists do not know yet shows as it is written in the catalogue
+            string shown = LanguageManager.GetStringUI(m.nama);
+            TextMonsterName.text = shown.Length > 0 ? shown : m.nama;
             BounceMonsterName();
         }
         RefreshBarHP();
+        // the team may have grown since the last enemy
+        RefreshDamageText();
 
         if (m.isBoss)
         {
@@ -71,7 +66,7 @@ public sealed partial class Engine
             IsDashing = true;
             parallaxSpeed = Tuning.dashParallaxSpeed;
             Hero?.ChangeAnimation(HeroPrefab.animationEnum.Dash);
-            ParticleDash?.SetActive(true);
+            BattleView.ShowEffect(ParticleDash, true);
             OnDashChanged(true);
         }
         else
@@ -174,7 +169,7 @@ public sealed partial class Engine
         var m = enemy.thisMonster;
 
         double_zelto d = pdb.getPlayerDamage();
-        var kind = HitKind.None;
+        var kind = NumberManager.damageNumberModifier.None;
 
         // first strike on an untouched enemy; untouched compares the mantissas only
         if (m.HP._Value == m.MaxHP._Value)
@@ -187,7 +182,7 @@ public sealed partial class Engine
         if (killer > 0) d = d + d * killer;
 
         d = ApplyPendingSkill(d, m, ref kind);
-        if (kind != HitKind.HeavyHit && !canTriggerSecondHand) kind = HitKind.SecondHand;
+        if (kind != NumberManager.damageNumberModifier.HeavyHit && !canTriggerSecondHand) kind = NumberManager.damageNumberModifier.SecondHand;
 
         int roll = GameRandom.Range(0, CriticalRollRange);
         if (IsCritical(roll, CriticalChance()))
@@ -196,7 +191,7 @@ public sealed partial class Engine
             d = d * multiplier;
             pdb.achievementCriticalDone += 1;
             OnJobProgress(enumJobName.DoCriticalDamage);
-            kind = HitKind.Critical;
+            kind = NumberManager.damageNumberModifier.Critical;
         }
 
         if (!ApplyHit(enemy, m, d, kind)) return;
@@ -228,13 +223,13 @@ public sealed partial class Engine
     }
 
     // the first pending one-hit skill that applies: Heavy Hit, then Big Punch, Bite, Stomp
-    private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref HitKind kind)
+    private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref NumberManager.damageNumberModifier kind)
     {
         if (skillHeavyHit > 0)
         {
             d = d * skillHeavyHit;
             skillHeavyHit = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         else if (skillBigPunchCount >= 1)
         {
@@ -246,14 +241,14 @@ public sealed partial class Engine
             if (m.isBoss) skillBite *= 2;
             d = d * skillBite;
             skillBite = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         else if (skillStomp > 0)
         {
             if (!m.isBoss) skillStomp *= 2;
             d = d * skillStomp;
             skillStomp = 0;
-            kind = HitKind.HeavyHit;
+            kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         return d;
     }
@@ -263,7 +258,7 @@ public sealed partial class Engine
     /// infinite) is not counted: a broken damage value is dropped and the enemy stays as it was; an enemy with
     /// broken hit points cannot be fought and is sent away without paying anything. False when nothing more happens.
     /// </summary>
-    private bool ApplyHit(EnemyPrefab enemy, Monster m, double_zelto d, HitKind kind)
+    private bool ApplyHit(EnemyPrefab enemy, Monster m, double_zelto d, NumberManager.damageNumberModifier kind)
     {
         try
         {
@@ -477,15 +472,17 @@ public sealed partial class Engine
     /// <summary>The equipment opened: its tab redraws.</summary>
     partial void RefreshEquipmentTab();
 
-    /// <summary>A damage number rises from the enemy.</summary>
-    partial void ShowDamageNumber(double_zelto what, Vector2 post, HitKind kind);
+    // ---- what the player sees of a hit
 
-    /// <summary>A gold number rises where the gold was earned.</summary>
-    partial void ShowGoldNumber(double_zelto what, Vector2 post);
+    private void ShowDamageNumber(double_zelto what, Vector2 post, NumberManager.damageNumberModifier kind) =>
+        numberManager?.ShowDamageNumber(what, post, kind);
 
-    /// <summary>The faded damage and gold numbers are put away (the dash left many).</summary>
-    partial void ClearFloatingNumbers();
+    private void ShowGoldNumber(double_zelto what, Vector2 post) => numberManager?.ShowGoldNumber(what, post);
 
-    /// <summary>The spark of a hit the enemy survived.</summary>
-    partial void PlayHitEffect(Vector2 post);
+    // the dash left many numbers behind
+    private void ClearFloatingNumbers() => numberManager?.clearMemory();
+
+    private static void PlayHitEffect(Vector2 post) => ParticleManager.Create(HitEffect, post);
+
+    public const string HitEffect = "ParticleEnemyHit";
 }

@@ -42,16 +42,10 @@ public sealed partial class Engine
     public readonly Image[][] levelProgressPips = new Image[LevelProgressPanels][];
     public readonly List<SceneObject> levelProgressParts = new();
 
-    /// <summary>Landscape tiles with the layer of the picture they show ("far", "mid", "near").</summary>
-    public readonly List<(SceneObject tile, string layer)> landscapeTiles = new();
-
     private bool bossUIShown;
     private int bossSecondsShown = -1;
     private readonly float[] levelProgressTargetX = new float[6];
     private enumLocation shownLocation = enumLocation.EndLocation;
-
-    // the landscape pictures by location, in the order of the locations
-    private static readonly string[] LocationPictures = { "forest", "old_temple", "plains", "cold_land", "city" };
 
     // ---- hit points
 
@@ -68,14 +62,18 @@ public sealed partial class Engine
             if (ratio >= HpBarFullRatio) BarHPWhite.Follow(ratio, 0f, HpWhiteQuickSeconds);
             else BarHPWhite.Follow(ratio, HpWhiteDelay, HpWhiteSeconds);
         }
+        hpTextMonster = m;
         battleTimers?.RequestHpTextRefresh();
         if (battleTimers == null) RefreshHpText();
     }
 
-    /// <summary>Writes the enemy's hit points into the text under the bar.</summary>
+    // the monster whose hit points the text is due to show; a kill clears the selection before the text is drawn
+    private Monster? hpTextMonster;
+
+    /// <summary>Writes the hit points of the enemy last hit or spawned into the text under the bar.</summary>
     public void RefreshHpText()
     {
-        var m = selectedEnemyPrefab?.thisMonster;
+        var m = hpTextMonster ?? selectedEnemyPrefab?.thisMonster;
         if (m == null || TextMonsterHP == null) return;
         TextMonsterHP.text = LanguageManager.GetStringUI("HP :") + " " + m.HP.print();
     }
@@ -262,11 +260,10 @@ public sealed partial class Engine
     public void RefreshBackground()
     {
         var where = pdb.playerLocation;
+        // the picture names are put together only when the location changes
         if (where == shownLocation) return;
         shownLocation = where;
-        string place = (uint)where < (uint)LocationPictures.Length ? LocationPictures[(int)where] : LocationPictures[0];
-        foreach (var (tile, layer) in landscapeTiles)
-            if (tile.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = "background/" + place + "_" + layer;
+        Landscape.Show(this, where);
     }
 
     // ---- moments of a new stage

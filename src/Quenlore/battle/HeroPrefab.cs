@@ -159,7 +159,7 @@ public sealed class HeroPrefab : Component
         {
             isShownParticleDoubleatkAds = true;
             engine.RefreshDamageText();
-            ParticleDoubleAtkAds?.SetActive(pdb.optionParticle);
+            BattleView.ShowEffect(ParticleDoubleAtkAds, pdb.optionParticle);
         }
         else if (!running && isShownParticleDoubleatkAds)
         {

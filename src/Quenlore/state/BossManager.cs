@@ -125,7 +125,9 @@ public sealed class BossManager : IDisposable
         if (pdb.playerCurrentMiniStage == CloudSaveMiniStage && (pdb.playerCurrentStage > CloudSaveFromStage || pdb.rebirthCounter > 0))
         {
             Log.Debug("save online");
-            Guarded("cloud save", () => SaveToCloud?.Invoke(pdb));
+            // captured here, not above, so that a save that returns early allocates nothing
+            var cloudCopy = pdb;
+            Guarded("cloud save", () => SaveToCloud?.Invoke(cloudCopy));
         }
 
         var bytes = SaveLoad.Serialize(pdb);
