@@ -11,7 +11,8 @@ namespace Quenlore.Core;
 /// </summary>
 /// <remarks>
 /// Mind C#'s precedence: <c>^</c> binds more loosely than comparisons and arithmetic, so write <c>(a ^ n) &gt; b</c>.
-/// Single-threaded by design, like the rest of the game; the only shared state is <see cref="limitRecursive"/>.
+/// Single-threaded by design, like the rest of the game; the shared state is <see cref="limitRecursive"/> and the
+/// cached notation setting (<see cref="RefreshNotation"/>).
 /// </remarks>
 public struct double_zelto
 {
@@ -32,6 +33,9 @@ public struct double_zelto
     private const int SubtractionReach = 12;
     // a mantissa below this, with zeros only when it is at least 1, keeps the sign shortcut of the comparisons exact
     private const double PlainMantissaLimit = 1e12;
+    // positive doubles order like their bit patterns, so [1, 1e12) is one unsigned comparison of the bits
+    private const ulong OneBits = 0x3FF0_0000_0000_0000;
+    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits;
     private const double Log10Of2 = 0.30102999566398120;
 
     private const int NotationUnread = -1;
@@ -126,10 +130,6 @@ public struct double_zelto
         Align(a, b, out double va, out double vb, out _);
         return va - vb;
     }
-
-    // positive doubles order like their bit patterns, so a range of them is one unsigned comparison
-    private const ulong OneBits = 0x3FF0_0000_0000_0000; // 1.0
-    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits; // up to 1e12
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static double UnusualDifferenceSign(in double_zelto a, in double_zelto b)
