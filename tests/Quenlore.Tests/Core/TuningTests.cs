@@ -1,4 +1,5 @@
 using Quenlore.Core;
+using Quenlore.Platform;
 
 namespace Quenlore.Tests.Core;
 
@@ -42,7 +43,7 @@ public class TuningTests
     public void Disabled_buttons_are_dark_grey_at_80_percent()
     {
         Assert.Equal(Misc.GetColor(60, 60, 60, 0.8f), Tuning.colorButtonDisable);
-        Assert.Equal(0.8f, Tuning.colorButtonDisable.A);
+        Assert.Equal(new Rgba(60, 60, 60, 204), Tuning.colorButtonDisable);
     }
 
     [Fact]
