@@ -140,6 +140,9 @@ public static partial class Tuning
         return gold < 1 ? 1 : gold;
     }
 
+    /// <summary>The gold worth of this monster, from its hit points at spawn.</summary>
+    public static double_zelto getFormulaGoldFromHP(Monster whatMonster) => getFormulaGoldFromHP(whatMonster.MaxHP, whatMonster.isBoss);
+
     // ---- play area
 
     /// <summary>The design canvas every screen is laid out on (portrait 9:16).</summary>
