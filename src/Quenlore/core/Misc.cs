@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quenlore.Core;
 
 /// <summary>
@@ -64,24 +66,26 @@ public static class Misc
     // ---- colours
 
     /// <summary>A colour from 0–255 components; the alpha is taken as 0–1 when at most 1, else as 0–255.</summary>
-    public static GameColor GetColor(float r, float g, float b, float alpha) =>
-        new(r / 255f, g / 255f, b / 255f, alpha <= 1f ? alpha : alpha / 255f);
+    public static Rgba GetColor(float r, float g, float b, float alpha) =>
+        new(ToByte(r), ToByte(g), ToByte(b), ToByte(alpha <= 1f ? alpha * 255f : alpha));
+
+    private static byte ToByte(float component) => (byte)Math.Clamp(MathF.Round(component), 0f, 255f);
 
     /// <summary>Tints the object's UI image, or else its UI text, or else its sprite; nothing when it has none.</summary>
-    public static void SetColor(ITintedParts obj, GameColor col)
+    public static void SetColor(SceneObject obj, Rgba col)
     {
-        ITinted? target = TintTarget(obj);
-        if (target != null) target.Color = col;
+        if (obj.GetComponent<Image>() is { } image) image.color = col;
+        else if (obj.GetComponent<Label>() is { } label) label.color = col;
+        else if (obj.GetComponent<SpriteRenderer>() is { } sprite) sprite.tint = col;
     }
 
     /// <summary>Changes only the alpha, choosing the part as <see cref="SetColor"/> does.</summary>
-    public static void SetColorAlpha(ITintedParts obj, float number)
+    public static void SetColorAlpha(SceneObject obj, float number)
     {
-        ITinted? target = TintTarget(obj);
-        if (target != null) target.Color = target.Color.WithAlpha(number);
+        if (obj.GetComponent<Image>() is { } image) image.color = image.color.WithAlpha(number);
+        else if (obj.GetComponent<Label>() is { } label) label.color = label.color.WithAlpha(number);
+        else if (obj.GetComponent<SpriteRenderer>() is { } sprite) sprite.tint = sprite.tint.WithAlpha(number);
     }
-
-    private static ITinted? TintTarget(ITintedParts obj) => obj.UiImage ?? obj.UiText ?? obj.Sprite;
 
     // ---- sprites and text boxes
 
@@ -97,9 +101,23 @@ public static class Misc
         return sprite;
     }
 
-    /// <summary>Gives the box the height its text prefers, keeping its width.</summary>
-    public static void TextContentHeightFitter(ITextBox what) => what.Height = what.PreferredHeight;
+    /// <summary>Gives the text's box the height its text takes at the box's width, keeping the width.</summary>
+    public static void TextContentHeightFitter(Label what)
+    {
+        SceneObject? box = what.gameObject;
+        if (box == null) return;
+        float height = PreferredSize(what, what.wrap ? box.size.X : 0f).Y;
+        box.size = new Vector2(box.size.X, height);
+    }
 
-    /// <summary>Gives the box the width its text prefers, keeping its height.</summary>
-    public static void TextContentWidthFitter(ITextBox what) => what.Width = what.PreferredWidth;
+    /// <summary>Gives the text's box the width its text takes on unbroken lines, keeping the height.</summary>
+    public static void TextContentWidthFitter(Label what)
+    {
+        SceneObject? box = what.gameObject;
+        if (box == null) return;
+        box.size = new Vector2(PreferredSize(what, 0f).X, box.size.Y);
+    }
+
+    private static Vector2 PreferredSize(Label label, float maxWidth) =>
+        TextLayout.Build(label.text, label.fontSize, maxWidth, label.richText, label.lineSpacing).Size;
 }

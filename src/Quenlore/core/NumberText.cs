@@ -10,6 +10,7 @@ namespace Quenlore.Core;
 internal static class NumberText
 {
     public const string ALot = "A Lot!";
+    private const string NegativeALot = "-" + ALot;
     public const int SuffixCount = 1743;
 
     private static readonly string[] suffixes = BuildSuffixes();
@@ -30,14 +31,14 @@ internal static class NumberText
         if (double.IsNaN(value)) return "NaN";
         bool negative = value < 0;
         double v = Math.Abs(value);
-        if (double.IsPositiveInfinity(v)) return negative ? "-" + ALot : ALot;
+        if (double.IsPositiveInfinity(v)) return negative ? NegativeALot : ALot;
 
         // n digits in the whole number, in g thousands groups
         int mantissaDigits = PowersOfTen.WholeDigits(v);
         long digits = mantissaDigits + (long)zeroCount;
         long groups = digits > 0 ? (digits + 2) / 3 : 0;
         if (groups <= 1) return WholeNumber(v, negative);
-        if (!scientific && groups > SuffixCount) return negative ? "-" + ALot : ALot;
+        if (!scientific && groups > SuffixCount) return negative ? NegativeALot : ALot;
 
         Span<char> text = stackalloc char[40];
         int at = 0;

@@ -26,11 +26,11 @@ internal static class PowersOfTen
 
     /// <summary>
     /// What the doubles in [2^e, 2^(e+1)) round to, e = 0..1023: a whole number of <see cref="Digits"/> digits, or of
-    /// one more from <see cref="Threshold"/> on (a binade spans less than a factor of ten), and the text lengths of
-    /// both with "," between thousands groups.
+    /// one more from <see cref="Threshold"/> on (a binade spans less than a factor of ten); the text length with ","
+    /// between thousands groups, and how much longer the text is from the threshold on (1, or 2 with a new group).
     /// </summary>
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Binade(double Threshold, short Digits, short Length, short LengthAbove);
+    private readonly record struct Binade(double Threshold, short Digits, short Length, short LengthStep);
 
     private static readonly Binade[] binades = BuildBinades();
 
@@ -81,7 +81,9 @@ internal static class PowersOfTen
         int binade = (int)(magnitudeBits >> 52) - ExponentBias;
         if (binade < 0) return 1;
         ref readonly Binade row = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(binades), binade);
-        return BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.Digits + 1 : row.Digits;
+        // where in the binade the threshold falls is a coin toss on random values: a flag, not a branch
+        int above = BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? 1 : 0;
+        return row.Digits + above;
     }
 
     /// <summary>
@@ -97,7 +99,7 @@ internal static class PowersOfTen
         int binade = (int)(magnitudeBits >> 52) - ExponentBias;
         if (binade < 0) return 1 + sign;
         ref readonly Binade row = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(binades), binade);
-        return (BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.LengthAbove : row.Length) + sign;
+        return (BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.Length + row.LengthStep : row.Length) + sign;
     }
 
     private static double[] BuildPowers()
@@ -138,7 +140,7 @@ internal static class PowersOfTen
             double low = Math.ScaleB(1.0, e);
             short digits = 1;
             while (digits <= MaxExponent && low >= digitThresholds[digits]) digits++;
-            table[e] = new Binade(digitThresholds[digits], digits, GroupedLength(digits), GroupedLength(digits + 1));
+            table[e] = new Binade(digitThresholds[digits], digits, GroupedLength(digits), (short)(GroupedLength(digits + 1) - GroupedLength(digits)));
         }
         return table;
     }

@@ -113,7 +113,7 @@ public static partial class Tuning
     /// <summary>Seconds a reward offer doubles gold.</summary>
     public const int durationGoldAds = 21600;
     /// <summary>Tint of a disabled button: dark grey at 80 % opacity.</summary>
-    public static readonly GameColor colorButtonDisable = Misc.GetColor(60, 60, 60, 0.8f);
+    public static readonly Rgba colorButtonDisable = Misc.GetColor(60, 60, 60, 0.8f);
 
     // ---- battle
 
@@ -139,6 +139,9 @@ public static partial class Tuning
         if (isBoss) gold *= BossGoldMultiplier;
         return gold < 1 ? 1 : gold;
     }
+
+    /// <summary>The gold worth of this monster, from its hit points at spawn.</summary>
+    public static double_zelto getFormulaGoldFromHP(Monster whatMonster) => getFormulaGoldFromHP(whatMonster.MaxHP, whatMonster.isBoss);
 
     // ---- play area
 

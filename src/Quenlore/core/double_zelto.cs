@@ -11,7 +11,8 @@ namespace Quenlore.Core;
 /// </summary>
 /// <remarks>
 /// Mind C#'s precedence: <c>^</c> binds more loosely than comparisons and arithmetic, so write <c>(a ^ n) &gt; b</c>.
-/// Single-threaded by design, like the rest of the game; the only shared state is <see cref="limitRecursive"/>.
+/// Single-threaded by design, like the rest of the game; the shared state is <see cref="limitRecursive"/> and the
+/// cached notation setting (<see cref="RefreshNotation"/>).
 /// </remarks>
 public struct double_zelto
 {
@@ -32,6 +33,9 @@ public struct double_zelto
     private const int SubtractionReach = 12;
     // a mantissa below this, with zeros only when it is at least 1, keeps the sign shortcut of the comparisons exact
     private const double PlainMantissaLimit = 1e12;
+    // positive doubles order like their bit patterns, so [1, 1e12) is one unsigned comparison of the bits
+    private const ulong OneBits = 0x3FF0_0000_0000_0000;
+    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits;
     private const double Log10Of2 = 0.30102999566398120;
 
     private const int NotationUnread = -1;
@@ -53,7 +57,7 @@ public struct double_zelto
 
     public static double_zelto operator +(double_zelto a, double_zelto b)
     {
-        int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
+        int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
         if (Math.Abs(groupsA - groupsB) > AdditionReach) return Pick(groupsA > groupsB, a, b);
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va + vb, zeros);
@@ -61,7 +65,7 @@ public struct double_zelto
 
     public static double_zelto operator -(double_zelto a, double_zelto b)
     {
-        int groupsA = a.GetZeroCount(), groupsB = b.GetZeroCount();
+        int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
         if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return Pick(groupsA > groupsB, a, Normal(-b._Value, b._ZeroCount));
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va - vb, zeros);
@@ -91,7 +95,7 @@ public struct double_zelto
 
     /// <summary>first ? a : b, without a branch: on random pairs which operand wins is a coin toss the CPU cannot predict.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto Pick(bool first, in double_zelto a, in double_zelto b)
+    private static double_zelto Pick(bool first, double_zelto a, double_zelto b)
     {
         long mask = -(long)(first ? 1 : 0);
         long bits = (BitConverter.DoubleToInt64Bits(a._Value) & mask) | (BitConverter.DoubleToInt64Bits(b._Value) & ~mask);
@@ -116,7 +120,7 @@ public struct double_zelto
     /// points the same way as the operand the subtraction returns.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double DifferenceSign(in double_zelto a, in double_zelto b)
+    private static double DifferenceSign(double_zelto a, double_zelto b)
     {
         // the usual case in one test: both mantissas in [1, 1e12) and neither zero count negative
         bool usual = (BitConverter.DoubleToUInt64Bits(a._Value) - OneBits < PlainSpanBits)
@@ -127,12 +131,8 @@ public struct double_zelto
         return va - vb;
     }
 
-    // positive doubles order like their bit patterns, so a range of them is one unsigned comparison
-    private const ulong OneBits = 0x3FF0_0000_0000_0000; // 1.0
-    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits; // up to 1e12
-
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double UnusualDifferenceSign(in double_zelto a, in double_zelto b)
+    private static double UnusualDifferenceSign(double_zelto a, double_zelto b)
     {
         if (IsPlain(a) && IsPlain(b))
         {
@@ -143,33 +143,37 @@ public struct double_zelto
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsPlain(in double_zelto x) =>
+    private static bool IsPlain(double_zelto x) =>
         x._ZeroCount == 0
             ? x._Value < PlainMantissaLimit && x._Value > double.NegativeInfinity
             : x._ZeroCount > 0 && x._Value >= 1 && x._Value < PlainMantissaLimit;
 
     /// <summary>Gives both mantissas the smaller zero count; the operand with more zeros is scaled by the exact power of ten.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Align(in double_zelto a, in double_zelto b, out double va, out double vb, out int zeros)
+    private static void Align(double_zelto a, double_zelto b, out double va, out double vb, out int zeros)
     {
         int za = a._ZeroCount, zb = b._ZeroCount;
         // both are scaled, the one with fewer zeros by 10^0, which is exact: no branch to mispredict on random pairs
         long gap = (long)za - zb, below = gap >> 63;
         va = a._Value * PowersOfTen.Of((ulong)(gap & ~below));
         vb = b._Value * PowersOfTen.Of((ulong)(-gap & below));
-        zeros = Math.Min(za, zb);
+        zeros = (int)(zb + (gap & below)); // the smaller count, again without a branch
     }
 
     // ---- group counts
 
     /// <summary>|GetZeroCount(a) − GetZeroCount(b)|: how many thousands groups apart two values are.</summary>
-    public static int ZeroDifference(double_zelto a, double_zelto b) => Math.Abs(a.GetZeroCount() - b.GetZeroCount());
+    public static int ZeroDifference(double_zelto a, double_zelto b) => Math.Abs(Groups(a._Value, a._ZeroCount) - Groups(b._Value, b._ZeroCount));
 
     /// <summary>
     /// Rough count of thousands groups: the length of the mantissa's whole-number text with "," between groups
     /// (minus sign included), plus the zero count, divided by three. Counted arithmetically, never formatted.
     /// </summary>
-    public readonly int GetZeroCount() => (int)((WholeTextLength(_Value) + (long)_ZeroCount) / 3);
+    public readonly int GetZeroCount() => Groups(_Value, _ZeroCount);
+
+    // static and on the fields, so the operators' by-value operands never need an address
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Groups(double value, int zeroCount) => (int)((WholeTextLength(value) + (long)zeroCount) / 3);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int WholeTextLength(double v)
@@ -207,6 +211,13 @@ public struct double_zelto
                 return new double_zelto(value / MantissaCeiling, zeros + 9);
             }
         }
+        return NormalSlow(value, zeros);
+    }
+
+    // kept out of line: the operators inline only the quick shapes above, and their locals stay in registers
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double_zelto NormalSlow(double value, int zeros)
+    {
         var result = new double_zelto(value, zeros);
         result.normalized(false);
         return result;

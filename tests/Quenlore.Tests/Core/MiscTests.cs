@@ -33,37 +33,34 @@ public class MiscTests
     [Fact]
     public void Colors_from_byte_components()
     {
-        GameColor grey = Misc.GetColor(60, 60, 60, 0.8f);
-        Assert.Equal(0.2353f, grey.R, 4);
-        Assert.Equal(0.2353f, grey.B, 4);
-        Assert.Equal(0.8f, grey.A);
-        Assert.Equal(128f / 255f, Misc.GetColor(255, 0, 0, 128).A);
-        Assert.Equal(1f, Misc.GetColor(255, 0, 0, 1).A); // 1 is still "opaque", not 1/255
+        Rgba grey = Misc.GetColor(60, 60, 60, 0.8f);
+        Assert.Equal(new Rgba(60, 60, 60, 204), grey);
+        Assert.Equal(0.2353f, grey.R / 255f, 4);
+        Assert.Equal(0.8f, grey.Af, 4);
+        Assert.Equal(128, Misc.GetColor(255, 0, 0, 128).A);
+        Assert.Equal(255, Misc.GetColor(255, 0, 0, 1).A); // 1 is still "opaque", not 1/255
     }
-
-    private sealed class Part : ITinted
-    {
-        public GameColor Color { get; set; } = GameColor.White;
-    }
-
-    private sealed record Parts(ITinted? UiImage, ITinted? UiText, ITinted? Sprite) : ITintedParts;
 
     [Theory]
-    [InlineData(true, true, true, 0)]
-    [InlineData(false, true, true, 1)]
-    [InlineData(false, false, true, 2)]
-    [InlineData(false, false, false, -1)]
-    public void Colour_goes_to_the_image_else_the_text_else_the_sprite(bool image, bool text, bool sprite, int tinted)
+    [InlineData(true, true, true, "image")]
+    [InlineData(false, true, true, "text")]
+    [InlineData(false, false, true, "sprite")]
+    [InlineData(false, false, false, "none")]
+    public void Colour_goes_to_the_image_else_the_text_else_the_sprite(bool hasImage, bool hasText, bool hasSprite, string tinted)
     {
-        Part[] parts = [new(), new(), new()];
-        var obj = new Parts(image ? parts[0] : null, text ? parts[1] : null, sprite ? parts[2] : null);
-        GameColor red = Misc.GetColor(255, 0, 0, 1);
+        var obj = new SceneObject("Tinted");
+        Image? image = hasImage ? obj.AddComponent(new Image()) : null;
+        Label? label = hasText ? obj.AddComponent(new Label("x")) : null;
+        SpriteRenderer? sprite = hasSprite ? obj.AddComponent(new SpriteRenderer()) : null;
+        Rgba red = Misc.GetColor(255, 0, 0, 1);
 
         Misc.SetColor(obj, red);
-        for (int i = 0; i < parts.Length; i++) Assert.Equal(i == tinted ? red : GameColor.White, parts[i].Color);
-
         Misc.SetColorAlpha(obj, 0.25f);
-        if (tinted >= 0) Assert.Equal(red.WithAlpha(0.25f), parts[tinted].Color);
+
+        Rgba expected = red.WithAlpha(0.25f);
+        if (image != null) Assert.Equal(tinted == "image" ? expected : new Image().color, image.color);
+        if (label != null) Assert.Equal(tinted == "text" ? expected : Rgba.White, label.color);
+        if (sprite != null) Assert.Equal(tinted == "sprite" ? expected : Rgba.White, sprite.tint);
     }
 
     [Fact]
@@ -76,23 +73,22 @@ public class MiscTests
         Assert.Equal(["medal/dog", "medal/none"], asked);
     }
 
-    private sealed class Box : ITextBox
-    {
-        public float Width { get; set; } = 100;
-        public float Height { get; set; } = 50;
-        public float PreferredWidth => 320;
-        public float PreferredHeight => 75;
-    }
-
     [Fact]
     public void Text_fitters_change_one_side_only()
     {
-        var tall = new Box();
-        Misc.TextContentHeightFitter(tall);
-        Assert.Equal((100f, 75f), (tall.Width, tall.Height));
-        var wide = new Box();
-        Misc.TextContentWidthFitter(wide);
-        Assert.Equal((320f, 50f), (wide.Width, wide.Height));
+        const string text = "a few words that wrap in a narrow box";
+        var tall = SceneObject.Create("Tall", width: 120, height: 10);
+        Label tallText = tall.AddComponent(new Label(text, 30));
+        Misc.TextContentHeightFitter(tallText);
+        Assert.Equal(120, tall.size.X);
+        Assert.Equal(TextLayout.Build(text, 30, 120, richText: true).Size.Y, tall.size.Y);
+        Assert.True(tall.size.Y > 30 * 2, "a narrow box wraps onto several lines");
+
+        var wide = SceneObject.Create("Wide", width: 120, height: 10);
+        Label wideText = wide.AddComponent(new Label(text, 30));
+        Misc.TextContentWidthFitter(wideText);
+        Assert.Equal(TextLayout.Build(text, 30, 0, richText: true).Size.X, wide.size.X);
+        Assert.Equal(10, wide.size.Y);
     }
 }
 

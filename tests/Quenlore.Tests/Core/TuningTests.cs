@@ -1,4 +1,6 @@
+using Quenlore.Battle;
 using Quenlore.Core;
+using Quenlore.Platform;
 
 namespace Quenlore.Tests.Core;
 
@@ -18,6 +20,15 @@ public class TuningTests
         double_zelto result = Tuning.getFormulaGoldFromHP(new double_zelto(hp, zeros), isBoss);
         Assert.Equal(goldZeros, result._ZeroCount);
         Assert.Equal(gold, result._Value, 1e-9);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 4)]
+    public void Gold_of_a_monster_comes_from_its_starting_hit_points(bool isBoss, double gold)
+    {
+        var monster = new Monster { HP = 1, MaxHP = 30, isBoss = isBoss };
+        Assert.Equal(gold, Tuning.getFormulaGoldFromHP(monster)._Value);
     }
 
     [Fact]
@@ -42,7 +53,7 @@ public class TuningTests
     public void Disabled_buttons_are_dark_grey_at_80_percent()
     {
         Assert.Equal(Misc.GetColor(60, 60, 60, 0.8f), Tuning.colorButtonDisable);
-        Assert.Equal(0.8f, Tuning.colorButtonDisable.A);
+        Assert.Equal(new Rgba(60, 60, 60, 204), Tuning.colorButtonDisable);
     }
 
     [Fact]
