@@ -142,14 +142,16 @@ public sealed class OfflineIncome
         {
             passes++;
             double_zelto h = hitPoints.Of(pdb);
-            if (!(double.IsFinite(h._Value) && h._Value > 0) || !(double.IsFinite(budget._Value) && budget._Value >= 0))
+            if (!double.IsFinite(h._Value) || !double.IsFinite(budget._Value))
             {
-                // a broken number (or an enemy with no hit points) would let the loop hand out kills for nothing
+                // a broken number would let every comparison fail and the loop hand out kills for nothing
                 Log.Error("offline income stopped: hit points " + h + ", damage left " + budget);
                 stoppedOnBrokenValue = true;
                 ranOut = true;
                 break;
             }
+            // a boss that guardians took below nothing falls at once and pays nothing
+            if (h._Value < 0) h = 0;
             if (budget < h)
             {
                 ranOut = true;
