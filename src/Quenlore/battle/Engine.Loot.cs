@@ -12,6 +12,7 @@ public sealed partial class Engine
     private const float LootFlyerSize = 150f;
     private const float LootFlyerLandingScale = 0.55f;
     private const float LootFlightArc = 160f;
+    private const float LootFlightTurn = 0.35f;
     private const float LootButtonPunch = 1.25f;
     private const float LootButtonPunchSeconds = 0.12f;
 
@@ -89,10 +90,10 @@ public sealed partial class Engine
             scene?.Scheduler.Invoke(this, nameof(AddLootMedal), AddLootMedal, LootFlightSeconds);
             return;
         }
-        // the token rises first and then falls onto the button, shrinking as it goes
+        // the token leaps up off the enemy and then swoops onto the button, shrinking as it goes
         Vector2 start = flyer.parent.CanvasToLocal(EffectSpace.WorldToCanvas(from));
         Vector2 end = flyer.parent.CanvasToLocal(EffectSpace.WorldToCanvas(to));
-        Vector2 top = new((start.X + end.X) / 2f, Math.Min(start.Y, end.Y) - LootFlightArc);
+        Vector2 top = Vector2.Lerp(start, end, LootFlightTurn) - new Vector2(0, LootFlightArc);
         flyer.KillTweens();
         flyer.SetActive(true);
         flyer.SetAsLastSibling();

@@ -11,9 +11,6 @@ public sealed class MedalUnlockRow : Component
     public const float Width = 276f;
     public const float Height = 112f;
 
-    private static readonly Rgba newColour = new(90, 190, 70);
-    private static readonly Rgba doubleColour = new(80, 140, 230);
-
     public Image medalIcon = null!;
     public Label medalName = null!;
     public Label medalQtyTag = null!;
@@ -34,9 +31,9 @@ public sealed class MedalUnlockRow : Component
         var o = Ui.Panel("MedalUnlockRow " + (index + 1), parent, 0, 0, Width, Height, UiKit.RowColour, 22, UiKit.PanelInset).gameObject;
         var row = new MedalUnlockRow();
         row.medalIcon = Ui.Picture("medalIcon", o, null, -82, 2, 96, 96);
-        row.medalName = Ui.Text("medalName", o, "", 44, 8, 170, 86, 27, UiKit.TextDark);
+        row.medalName = Ui.Text("medalName", o, "", 52, 8, 156, 88, 26, UiKit.TextDark);
         row.medalName.lineSpacing = 1f;
-        row.medalQtyBadge = Ui.Panel("medalQtyBadge", o, 72, -44, 118, 36, newColour, 18);
+        row.medalQtyBadge = Ui.Panel("medalQtyBadge", o, 72, -44, 118, 36, PopupGetMedal.NewColour, 18);
         row.medalQtyTag = Ui.Text("medalQtyTag", row.medalQtyBadge.gameObject, "", 0, -1, 112, 32, 22, Rgba.White, outline: 1.5f);
         o.AddComponent(row);
         o.SetActive(false);
@@ -53,7 +50,7 @@ public sealed class MedalUnlockRow : Component
         this.isNewMedal = isNewMedal;
         medalName.text = NameWithQuantity();
         medalQtyTag.text = isNewMedal ? NewTag : DoubleTag;
-        medalQtyBadge.color = isNewMedal ? newColour : doubleColour;
+        medalQtyBadge.color = isNewMedal ? PopupGetMedal.NewColour : PopupGetMedal.DoubleColour;
         return this;
     }
 

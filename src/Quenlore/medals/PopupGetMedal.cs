@@ -30,6 +30,10 @@ public sealed class PopupGetMedal : ClickableGenericButton
     // kinds whose large art is their own picture rather than the "_/" version
     private static readonly string[] ownArtKinds = { "medal_dalmatian", "medal_yangfish", "medal_yinfish" };
 
+    /// <summary>The colours of the "NEW" and "DOUBLE" markers.</summary>
+    public static readonly Rgba NewColour = new(90, 190, 70);
+    public static readonly Rgba DoubleColour = new(80, 140, 230);
+
     public Engine engine = null!;
     public SceneObject BlackScreenPopup = null!;
     public SceneObject Panel = null!;
@@ -42,6 +46,7 @@ public sealed class PopupGetMedal : ClickableGenericButton
     public Label TextMedal = null!;
     public Label TextTapHint = null!;
     public Label TextMedalTag = null!;
+    public Image BadgeMedalTag = null!;
     public GenericButtonBehaviour ButtonOpenAnother = null!;
     public Label TextOpenAnother = null!;
     public GenericButtonBehaviour ButtonClose = null!;
@@ -59,6 +64,11 @@ public sealed class PopupGetMedal : ClickableGenericButton
     public Func<Medal>? medalSource;
 
     private PlayerDatabase pdb => engine.pdb;
+
+    // the button column hangs lower while the open-all list fills the panel
+    private const float ButtonsY = 420f;
+    private const float ButtonsYUnderList = 780f;
+    private SceneObject buttonColumn = null!;
 
     // a tap counts only when it began while taps were taken, and neither began nor ended on one of the buttons
     private bool pressTaken;
@@ -91,8 +101,8 @@ public sealed class PopupGetMedal : ClickableGenericButton
 
         popup.TextTapHint = Ui.Text("TextTapHint", panel, "", 0, 0, 760, 70, 40, UiKit.TextDark);
         popup.TextMedal = Ui.Text("TextMedal", panel, "", 0, 10, 820, 90, 66, UiKit.Gold, outline: 5);
-        popup.TextMedalTag = Ui.Text("TextMedalTag", panel, "", 0, 92, 600, 56, 38, new Rgba(90, 190, 70), outline: 3);
-        popup.TextMedalTag.outlineColor = Rgba.White;
+        popup.BadgeMedalTag = Ui.Panel("BadgeMedalTag", panel, 0, 100, 280, 60, NewColour, 30);
+        popup.TextMedalTag = Ui.Text("TextMedalTag", popup.BadgeMedalTag.gameObject, "", 0, -2, 260, 54, 36, Rgba.White, outline: 2.5f);
 
         popup.TextRewardOpenAll = Ui.Text("TextRewardOpenAll", panel, "", 0, -560, 820, 70, 46, UiKit.TextDark);
         popup.unlockedAllList = Ui.Node("unlockedAllList", panel, 0, -60, 860, 920);
@@ -104,12 +114,19 @@ public sealed class PopupGetMedal : ClickableGenericButton
         for (int i = 0; i < UnlockRowCount; i++) popup.medalUnlockRows.Add(MedalUnlockRow.Build(popup.unlockedAllList, i));
         popup.ParticleOpenAll = ParticleEffect.Attach(panel, "ParticleOpenAll");
         popup.ParticleOpenAll.gameObject.localPosition = new Vector2(0, -700);
+        // paper confetti over the light panel keeps its colours only when drawn normally, not as light
+        var confetti = new List<ParticleBatch>();
+        popup.ParticleOpenAll.gameObject.GetComponentsInChildren(confetti);
+        foreach (var batch in confetti) batch.additive = false;
 
-        popup.ButtonOpenAnother = Ui.Button("ButtonOpenAnother", panel, 0, 250, 640, 136, UiKit.Green, "", owner: popup, sprite: UiKit.ButtonGreen);
+        // the buttons stack from the top of their column, closing up when one is hidden
+        var buttons = popup.buttonColumn = Ui.Node("Buttons", panel, 0, ButtonsY, 700, 460);
+        buttons.AddComponent(new LayoutGroup(LayoutAxis.Vertical, 22f));
+        popup.ButtonOpenAnother = Ui.Button("ButtonOpenAnother", buttons, 0, 0, 640, 136, UiKit.Green, "", owner: popup, sprite: UiKit.ButtonGreen);
         popup.TextOpenAnother = Ui.Text("Text", popup.ButtonOpenAnother.gameObject, "", 0, -4, 600, 110, 46, Rgba.White, outline: 3);
-        popup.ButtonOpenAll = Ui.Button("ButtonOpenAll", panel, 0, 410, 640, 136, UiKit.Orange, "", owner: popup, sprite: UiKit.ButtonOrange);
+        popup.ButtonOpenAll = Ui.Button("ButtonOpenAll", buttons, 0, 0, 640, 136, UiKit.Orange, "", owner: popup, sprite: UiKit.ButtonOrange);
         popup.TextOpenAll = Ui.Text("Text", popup.ButtonOpenAll.gameObject, "", 0, -4, 600, 110, 46, Rgba.White, outline: 3);
-        popup.ButtonClose = Ui.Button("ButtonClose", panel, 0, 580, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
+        popup.ButtonClose = Ui.Button("ButtonClose", buttons, 0, 0, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
         popup.TextClose = Ui.Text("Text", popup.ButtonClose.gameObject, "", 0, -4, 400, 100, 44, Rgba.White, outline: 3);
 
         root.AddComponent(popup);
@@ -143,7 +160,7 @@ public sealed class PopupGetMedal : ClickableGenericButton
         ImageMedal.gameObject.localScale = Vector2.One;
         ButtonOpenAnother.gameObject.SetActive(false);
         TextMedal.gameObject.SetActive(false);
-        TextMedalTag.gameObject.SetActive(false);
+        BadgeMedalTag.gameObject.SetActive(false);
         BgMedal.SetActive(false);
         ParticleNew.Clear();
         ParticleOpen.Clear();
@@ -152,6 +169,7 @@ public sealed class PopupGetMedal : ClickableGenericButton
         TextRewardOpenAll.gameObject.SetActive(false);
         ButtonClose.gameObject.SetActive(true);
         ButtonClose.buttonActive = true;
+        buttonColumn.localPosition = new Vector2(0, ButtonsY);
         TextClose.text = LanguageManager.GetStringUI("CLOSE");
         ButtonOpenAnother.gameObject.localScale = Vector2.One;
         TextMedal.gameObject.localScale = Vector2.One;
@@ -216,12 +234,12 @@ public sealed class PopupGetMedal : ClickableGenericButton
         SpinRays();
         TextMedal.gameObject.SetActive(true);
         TextMedal.text = LanguageManager.GetStringUI(medal.nama);
-        TextMedalTag.gameObject.SetActive(true);
+        BadgeMedalTag.gameObject.SetActive(true);
         TextMedalTag.text = isNew ? MedalUnlockRow.NewTag : MedalUnlockRow.DoubleTag + "  x" + StackOf(medal.nama).ToString(CultureInfo.InvariantCulture);
-        TextMedalTag.color = isNew ? new Rgba(90, 190, 70) : new Rgba(80, 140, 230);
+        BadgeMedalTag.color = isNew ? NewColour : DoubleColour;
         Bounce(BgMedal);
         Bounce(TextMedal.gameObject);
-        Bounce(TextMedalTag.gameObject);
+        Bounce(BadgeMedalTag.gameObject);
 
         if (pdb.playerMedalLoot > 0)
         {
@@ -244,7 +262,7 @@ public sealed class PopupGetMedal : ClickableGenericButton
             case "ButtonOpenAnother":
                 ButtonOpenAnother.buttonActive = false;
                 TextMedal.gameObject.SetActive(false);
-                TextMedalTag.gameObject.SetActive(false);
+                BadgeMedalTag.gameObject.SetActive(false);
                 BgMedal.SetActive(false);
                 scene?.Scheduler.Invoke(this, nameof(TimerHideButton), TimerHideButton, NextLootDelay);
                 PlayParticle(ParticleNew);
@@ -279,10 +297,11 @@ public sealed class PopupGetMedal : ClickableGenericButton
         ImageMedal.gameObject.SetActive(false);
         BgMedal.SetActive(false);
         TextMedal.gameObject.SetActive(false);
-        TextMedalTag.gameObject.SetActive(false);
+        BadgeMedalTag.gameObject.SetActive(false);
         ButtonOpenAll.gameObject.SetActive(false);
         ButtonOpenAnother.gameObject.SetActive(false);
         ShowTapHint(false);
+        buttonColumn.localPosition = new Vector2(0, ButtonsYUnderList);
         TextRewardOpenAll.gameObject.SetActive(true);
         TextRewardOpenAll.text = LanguageManager.GetStringUI("OpenAllReward").Replace("xxx", loots.ToString(CultureInfo.InvariantCulture));
 

@@ -116,6 +116,10 @@ public sealed class PopupRollMoreMedals : ClickableGenericButton
         if (pdb == null || shownDiamonds == pdb.playerDiamond) return;
         shownDiamonds = pdb.playerDiamond;
         diamondBalance.text = shownDiamonds.ToString(CultureInfo.InvariantCulture);
+        // a pack the player cannot pay for looks greyed, and still says why when pressed
+        foreach (var (pack, buy, _, _) in shopRows)
+            if (buy.gameObject.GetComponent<Image>() is { } look)
+                look.sprite = shownDiamonds >= pack.price ? UiKit.ButtonGreen : UiKit.Disabled(UiKit.ButtonGreen);
     }
 
     public override void ButtonClick(string what)
