@@ -28,11 +28,31 @@ public sealed partial class Engine
     /// </summary>
     public bool DropMedalLoot(Vector2 enemyWorld)
     {
+        bool eventMedal = false;
+        OnEventMedalDrop(ref eventMedal);
+        if (eventMedal)
+        {
+            // the event's own medal goes straight to the collection; it flies to the team button instead
+            if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
+                FlyDrop(enemyWorld, EffectSpace.WorldPositionOf(reorder.gameObject), AddLootMedalPigEvent);
+            else AddLootMedalPigEvent();
+            return true;
+        }
         if (!pdb.RollMedalLootDrop()) return false;
         pdb.playerMedalLoot += 1;
-        FlyLootToButton(enemyWorld);
+        FlyDrop(enemyWorld, LootButtonWorldPosition(), AddLootMedal);
         return true;
     }
+
+    // the fight's kill of a boss on a loot stage
+    partial void OnKillDropMedalLoot(Monster monster) =>
+        DropMedalLoot(selectedEnemyPrefab is { } enemy ? EnemyHitPoint(enemy) : Vector2.Zero);
+
+    /// <summary>
+    /// An event that gives its own medal in place of the loot roll (the Lunar New Year pig) adds it and sets
+    /// <paramref name="given"/>; the event fills this in.
+    /// </summary>
+    partial void OnEventMedalDrop(ref bool given);
 
     /// <summary>The arrival of a drop at the loot button: the button shows, bursts, and the hero says so.</summary>
     public void AddLootMedal()
@@ -74,9 +94,8 @@ public sealed partial class Engine
         return at;
     }
 
-    private void FlyLootToButton(Vector2 from)
+    private void FlyDrop(Vector2 from, Vector2 to, Action arrived)
     {
-        Vector2 to = LootButtonWorldPosition();
         var sparks = ParticleManager.Create("ParticleMedalDrop", from, true);
         if (sparks != null)
         {
@@ -87,7 +106,7 @@ public sealed partial class Engine
         var flyer = lootFlyer;
         if (flyer == null || flyer.parent == null)
         {
-            scene?.Scheduler.Invoke(this, nameof(AddLootMedal), AddLootMedal, LootFlightSeconds);
+            scene?.Scheduler.Invoke(this, nameof(FlyDrop), arrived, LootFlightSeconds);
             return;
         }
         // the token leaps up off the enemy and then swoops onto the button, shrinking as it goes
@@ -105,7 +124,7 @@ public sealed partial class Engine
         flyer.MoveTo(top, half, Ease.OutQuad).Then().MoveTo(end, half, Ease.InQuad).OnComplete(() =>
         {
             flyer.SetActive(false);
-            AddLootMedal();
+            arrived();
         });
         flyer.ScaleTo(LootFlyerLandingScale, LootFlightSeconds, Ease.InQuad);
         flyer.RotateTo(360f, LootFlightSeconds, Ease.OutQuad);
@@ -123,18 +142,13 @@ public sealed partial class Engine
     private Vector2 HeroNoticePosition() =>
         Hero != null ? EffectSpace.WorldPositionOf(Hero.gameObject) + new Vector2(0, 1.2f) : new Vector2(-2f, 1.5f);
 
-    /// <summary>
-    /// Medals were added to the collection: the medal-count achievement check and whatever else watches the
-    /// collection (the achievements fill this in).
-    /// </summary>
+    /// <summary>Medals joined the collection: both attack caches go, and the achievements count the medals owned.</summary>
     public void MedalsObtained()
     {
         pdb.CalculateNewAttack();
-        OnMedalsObtained();
+        pdb.achievementHaveMedal = pdb.ArrayMedal.Count;
+        OnAchievementCounter(enumNumberUsed.achievementHaveMedal);
     }
-
-    /// <summary>The collection grew; the achievements check the number of medals owned (<c>MedalCheckAchievement</c>).</summary>
-    partial void OnMedalsObtained();
 
     /// <summary>
     /// The open-medals popup closed: with more than six medals owned and the reorder step not yet seen, the tutorial
@@ -142,18 +156,6 @@ public sealed partial class Engine
     /// </summary>
     public void MedalPopupClosed()
     {
-        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) OnTutorialStepDue("7_medal");
+        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) ShowTutorialStep("7_medal");
     }
-
-    /// <summary>The back key closes the topmost of the loot and offline popups; false when none of them is open.</summary>
-    private bool CloseLootPopupOnBack()
-    {
-        if (popupRollMoreMedals is { IsShowing: true }) { popupRollMoreMedals.HidePopup(); return true; }
-        if (popupGetMedal is { IsShowing: true }) { popupGetMedal.HidePopup(); return true; }
-        if (popupOfflineIncome is { IsShowing: true }) { popupOfflineIncome.HidePopup(); return true; }
-        return false;
-    }
-
-    /// <summary>A tutorial step is due; the tutorial shows it (and sets its flag) when it lands.</summary>
-    partial void OnTutorialStepDue(string key);
 }

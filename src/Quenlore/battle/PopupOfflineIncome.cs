@@ -7,7 +7,7 @@ namespace Quenlore.Battle;
 /// Says how long the game was away and what the hero earned meanwhile, and offers to double the gold once. The
 /// popup covers the screen, so nothing under it takes a press until it is dismissed.
 /// </summary>
-public sealed class PopupOfflineIncome : ClickableGenericButton
+public sealed class PopupOfflineIncome : PopupBase
 {
     public const string DoubleRewardName = "DoubleOfflineIncome";
 
@@ -17,9 +17,6 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
     public const float BounceScale = 1.2f;
     public const float BounceSeconds = 0.2f;
 
-    public Engine engine = null!;
-    public SceneObject BlackScreenPopup = null!;
-    public SceneObject Panel = null!;
     public Label TextTitle = null!;
     public Label TextInfo = null!;
     public Label TextGoldReward = null!;
@@ -36,17 +33,13 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
 
     private bool doubled;
 
-    public bool IsShowing => gameObject.activeSelf;
+    private Engine game => engine!;
 
     public static PopupOfflineIncome Build(SceneObject canvas, Engine engine)
     {
-        var root = Ui.Node("PopupOfflineIncome", canvas, 0, 0, 1080, 1920);
-        var popup = new PopupOfflineIncome { engine = engine };
-        popup.BlackScreenPopup = Ui.Panel("BlackScreenPopup", root, 0, 0, 1080, 1920, new Rgba(16, 10, 24, 185), 0).gameObject;
-        popup.BlackScreenPopup.raycastTarget = true;
-
-        var panel = popup.Panel = Ui.Panel("Panel", root, 0, 0, 900, 1000, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
+        var panel = Ui.Panel("PopupOfflineIncome", canvas, 0, 0, 900, 1000, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
+        var popup = new PopupOfflineIncome { engine = engine };
         var ribbon = Ui.Panel("Ribbon", panel, 0, -488, 720, 156, UiKit.Red, 30, UiKit.Ribbon).gameObject;
         popup.TextTitle = Ui.Text("TextTitle", ribbon, "", 0, -14, 540, 90, 54, Rgba.White, outline: 4);
 
@@ -71,27 +64,25 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
         popup.ButtonThanks.clickOnMouseUp = true;
         popup.TextThanks = Ui.Text("Text", popup.ButtonThanks.gameObject, "", 0, -4, 400, 100, 46, Rgba.White, outline: 3);
 
-        root.AddComponent(popup);
-        root.SetActive(false);
+        panel.AddComponent(popup);
+        panel.SetActive(false);
         return popup;
     }
 
-    public override void OnDestroy() => RewardOffers.Unregister(DoubleRewardName, OfflineDouble);
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        RewardOffers.Unregister(DoubleRewardName, OfflineDouble);
+    }
 
     /// <summary>Shows what the time away paid; nothing shows for no minutes or less than one gold.</summary>
     public void ShowPopup(int minuteOffline, double_zelto gold_loot, string additionalString)
     {
         if (minuteOffline <= 0 || gold_loot < 1) return;
-        engine.TherePopup = true;
         thisGoldReward = gold_loot;
         doubled = false;
         RewardOffers.Register(DoubleRewardName, OfflineDouble);
-
-        var o = gameObject;
-        o.localPosition = Vector2.Zero;
-        o.SetActive(true);
-        o.SetAsLastSibling();
-        BlackScreenPopup.SetActive(true);
+        ShowPopup();
         ButtonThanks.gameObject.localScale = Vector2.One;
         TextThanks.text = LanguageManager.GetStringUI("THANKS");
         TextTitle.text = LanguageManager.GetStringUI("Offline Income");
@@ -108,11 +99,7 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
         ButtonWatchAds.buttonActive = false;
         scene?.Scheduler.CancelInvoke(this);
         scene?.Scheduler.Invoke(this, nameof(Arm), Arm, ArmDelay);
-
-        Panel.KillTweens();
-        Panel.localScale = new Vector2(0.8f, 0.8f);
-        Panel.ScaleTo(1f, 0.2f, Ease.OutBack);
-        if (engine.pdb.optionParticle) ParticleGold.Play();
+        if (game.pdb.optionParticle) ParticleGold.Play();
         SoundManager.playAudio("sfx_coins");
     }
 
@@ -122,14 +109,12 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
         ButtonWatchAds.buttonActive = true;
     }
 
-    public void HidePopup()
+    public override void HidePopup()
     {
-        if (!gameObject.activeSelf) return;
+        if (!isShown) return;
         scene?.Scheduler.CancelInvoke(this);
         ParticleGold.Clear();
-        gameObject.SetActive(false);
-        BlackScreenPopup.SetActive(false);
-        engine.TherePopup = false;
+        base.HidePopup();
     }
 
     public override void ButtonClick(string what)
@@ -150,11 +135,11 @@ public sealed class PopupOfflineIncome : ClickableGenericButton
     /// <summary>The doubling reward: the same gold once more, shown doubled; it can be had once per popup.</summary>
     public void OfflineDouble()
     {
-        if (doubled || !gameObject.activeSelf) return;
+        if (doubled || !isShown) return;
         doubled = true;
-        var pdb = engine.pdb;
+        var pdb = game.pdb;
         pdb.playerGold = pdb.playerGold + thisGoldReward;
-        engine.RefreshGold();
+        game.RefreshGold();
         thisGoldReward = thisGoldReward * 2;
         TextGoldReward.text = thisGoldReward.print();
         var o = TextGoldReward.gameObject;

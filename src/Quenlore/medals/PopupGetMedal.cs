@@ -7,7 +7,7 @@ namespace Quenlore.Medals;
 /// The open-medals popup: a tap anywhere opens the next medal loot and reveals the medal it held; "OPEN ALL" opens
 /// every loot at once and lists one row per kind. The game saves after every opening.
 /// </summary>
-public sealed class PopupGetMedal : ClickableGenericButton
+public sealed class PopupGetMedal : PopupBase
 {
     public const string EmptyMedalArt = "_/medal/medal_empty_push";
 
@@ -34,9 +34,6 @@ public sealed class PopupGetMedal : ClickableGenericButton
     public static readonly Rgba NewColour = new(90, 190, 70);
     public static readonly Rgba DoubleColour = new(80, 140, 230);
 
-    public Engine engine = null!;
-    public SceneObject BlackScreenPopup = null!;
-    public SceneObject Panel = null!;
     public Label TextTitle = null!;
     public ParticleEffect ParticleOpen = null!;
     public ParticleEffect ParticleNew = null!;
@@ -63,7 +60,8 @@ public sealed class PopupGetMedal : ClickableGenericButton
     /// <summary>Where opened medals come from; tests hand in a fixed sequence.</summary>
     public Func<Medal>? medalSource;
 
-    private PlayerDatabase pdb => engine.pdb;
+    private Engine game => engine!;
+    private PlayerDatabase pdb => game.pdb;
 
     // the button column hangs lower while the open-all list fills the panel
     private const float ButtonsY = 420f;
@@ -73,18 +71,12 @@ public sealed class PopupGetMedal : ClickableGenericButton
     // a tap counts only when it began while taps were taken, and neither began nor ended on one of the buttons
     private bool pressTaken;
 
-    public bool IsShowing => gameObject.activeSelf;
-
     /// <summary>Builds the hidden popup under the interface canvas.</summary>
     public static PopupGetMedal Build(SceneObject canvas, Engine engine)
     {
-        var root = Ui.Node("PopupGetMedal", canvas, 0, 0, 1080, 1920);
-        var popup = new PopupGetMedal { engine = engine };
-        popup.BlackScreenPopup = Ui.Panel("BlackScreenPopup", root, 0, 0, 1080, 1920, new Rgba(16, 10, 24, 185), 0).gameObject;
-        popup.BlackScreenPopup.raycastTarget = true;
-
-        var panel = popup.Panel = Ui.Panel("Panel", root, 0, 10, 940, 1380, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
+        var panel = Ui.Panel("PopupGetMedal", canvas, 0, 0, 940, 1380, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
+        var popup = new PopupGetMedal { engine = engine };
         var ribbon = Ui.Panel("Ribbon", panel, 0, -668, 720, 156, UiKit.Red, 30, UiKit.Ribbon).gameObject;
         popup.TextTitle = Ui.Text("TextTitle", ribbon, "", 0, -14, 520, 90, 56, Rgba.White, outline: 4);
 
@@ -129,8 +121,8 @@ public sealed class PopupGetMedal : ClickableGenericButton
         popup.ButtonClose = Ui.Button("ButtonClose", buttons, 0, 0, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
         popup.TextClose = Ui.Text("Text", popup.ButtonClose.gameObject, "", 0, -4, 400, 100, 44, Rgba.White, outline: 3);
 
-        root.AddComponent(popup);
-        root.SetActive(false);
+        panel.AddComponent(popup);
+        panel.SetActive(false);
         return popup;
     }
 
@@ -143,14 +135,9 @@ public sealed class PopupGetMedal : ClickableGenericButton
         return "_/" + image;
     }
 
-    public void ShowPopup()
+    public override void ShowPopup()
     {
-        engine.TherePopup = true;
-        var o = gameObject;
-        o.localPosition = Vector2.Zero;
-        o.SetActive(true);
-        o.SetAsLastSibling();
-        BlackScreenPopup.SetActive(true);
+        base.ShowPopup();
         canClick = false;
         pressTaken = false;
         TextTitle.text = LanguageManager.GetStringUI("OPEN MEDALS");
@@ -177,29 +164,25 @@ public sealed class PopupGetMedal : ClickableGenericButton
         ShowTapHint(true);
         HideUnlockedList();
 
-        Panel.KillTweens();
-        Panel.localScale = new Vector2(0.8f, 0.8f);
-        Panel.ScaleTo(1f, 0.18f, Ease.OutBack);
         scene?.Scheduler.CancelInvoke(this);
         scene?.Scheduler.Invoke(this, nameof(enableClick), enableClick, EnableClickDelay);
     }
 
-    public void HidePopup()
+    public override void HidePopup()
     {
-        if (!gameObject.activeSelf) return;
+        if (!isShown) return;
         scene?.Scheduler.CancelInvoke(this);
-        engine.TherePopup = false;
-        gameObject.SetActive(false);
-        BlackScreenPopup.SetActive(false);
-        engine.MedalPopupClosed();
-        engine.RefreshButtonTopLeft();
-        HideUnlockedList();
+        canClick = false;
+        base.HidePopup();
+        game.MedalPopupClosed();
+        game.RefreshButtonTopLeft();
     }
 
     public void enableClick() => canClick = true;
 
     public override void Update(float deltaTime)
     {
+        if (!isShown) return;
         if (Input.pointerDown) pressTaken = canClick && !IsButton(scene?.Pointer.LastHit);
         if (!Input.pointerUp) return;
         bool tap = pressTaken && canClick && !IsButton(scene == null ? null : PointerDispatcher.HitTest(scene.Root, Input.pointerPosition));
@@ -219,9 +202,9 @@ public sealed class PopupGetMedal : ClickableGenericButton
         pdb.playerMedalLoot -= 1;
         var medal = DrawMedal();
         bool isNew = MedalCollection.AddMedal(pdb, medal);
-        engine.MedalsObtained();
-        engine.RefreshAllMedalPrefab();
-        engine.RefreshButtonTopLeft();
+        game.MedalsObtained();
+        game.RefreshAllMedalPrefab();
+        game.RefreshButtonTopLeft();
         BossManager.SaveGame(BossManager.GameSlot);
 
         ShowTapHint(false);
@@ -321,9 +304,9 @@ public sealed class PopupGetMedal : ClickableGenericButton
             }
         }
         pdb.playerMedalLoot = 0;
-        engine.MedalsObtained();
-        engine.RefreshAllMedalPrefab();
-        engine.RefreshButtonTopLeft();
+        game.MedalsObtained();
+        game.RefreshAllMedalPrefab();
+        game.RefreshButtonTopLeft();
         BossManager.SaveGame(BossManager.GameSlot);
 
         unlockedAllList.SetActive(true);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Quenlore.Medals;
 
@@ -7,7 +6,7 @@ namespace Quenlore.Medals;
 /// The small shop of medal loot packs, opened from the medal screens: each pack adds loots for diamonds, next to
 /// the player's diamond balance.
 /// </summary>
-public sealed class PopupRollMoreMedals : ClickableGenericButton
+public sealed class PopupRollMoreMedals : PopupBase
 {
     /// <summary>
     /// The loot packs in the order they are shown: the offer key (also the text key of the title), the loots a
@@ -23,9 +22,6 @@ public sealed class PopupRollMoreMedals : ClickableGenericButton
     private const float RowHeight = 200f;
     private const float RowSpacing = 24f;
 
-    public Engine engine = null!;
-    public SceneObject BlackScreenPopup = null!;
-    public SceneObject Panel = null!;
     public Label TextTitle = null!;
     public Label diamondBalance = null!;
 
@@ -35,20 +31,15 @@ public sealed class PopupRollMoreMedals : ClickableGenericButton
     public PlayerDatabase pdb = null!;
 
     private int shownDiamonds = int.MinValue;
-    private bool wasTherePopup;
 
-    public bool IsShowing => gameObject.activeSelf;
+    private Engine game => engine!;
 
     public static PopupRollMoreMedals Build(SceneObject canvas, Engine engine)
     {
-        var root = Ui.Node("PopupRollMoreMedals", canvas, 0, 0, 1080, 1920);
-        var popup = new PopupRollMoreMedals { engine = engine };
-        popup.BlackScreenPopup = Ui.Panel("BlackScreenPopup", root, 0, 0, 1080, 1920, new Rgba(16, 10, 24, 185), 0).gameObject;
-        popup.BlackScreenPopup.raycastTarget = true;
-
         float rowsHeight = Packs.Length * RowHeight + (Packs.Length - 1) * RowSpacing;
-        var panel = popup.Panel = Ui.Panel("Panel", root, 0, 0, 920, rowsHeight + 520, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
+        var panel = Ui.Panel("PopupRollMoreMedals", canvas, 0, 0, 920, rowsHeight + 520, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
+        var popup = new PopupRollMoreMedals { engine = engine };
         float top = -panel.size.Y / 2f;
         var ribbon = Ui.Panel("Ribbon", panel, 0, top + 12, 720, 156, UiKit.Red, 30, UiKit.Ribbon).gameObject;
         popup.TextTitle = Ui.Text("TextTitle", ribbon, "", 0, -14, 540, 90, 50, Rgba.White, outline: 4);
@@ -75,38 +66,21 @@ public sealed class PopupRollMoreMedals : ClickableGenericButton
         var close = Ui.Button("ButtonClose", panel, 0, panel.size.Y / 2f - 100, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
         Ui.Text("Text", close.gameObject, LanguageManager.GetStringUI("CLOSE"), 0, -4, 400, 100, 44, Rgba.White, outline: 3);
 
-        root.AddComponent(popup);
-        root.SetActive(false);
+        panel.AddComponent(popup);
+        panel.SetActive(false);
         return popup;
     }
 
-    public override void Start() => pdb = BossManager.sharedBossManager?.playerDatabase ?? engine.pdb;
+    public override void Start() => pdb = BossManager.sharedBossManager?.playerDatabase ?? game.pdb;
 
-    public void ShowPopup()
+    /// <summary>Fills the rows' titles and the balance; opening calls it.</summary>
+    public override void RefreshPopup()
     {
-        pdb = engine.pdb;
-        wasTherePopup = engine.TherePopup;
-        engine.TherePopup = true;
+        pdb = game.pdb;
         foreach (var (pack, _, title, _) in shopRows) title.text = LanguageManager.GetStringUI(pack.desc);
         TextTitle.text = LanguageManager.GetStringUI("GET MORE MEDALS");
-        var o = gameObject;
-        o.localPosition = Vector2.Zero;
-        o.SetActive(true);
-        o.SetAsLastSibling();
-        BlackScreenPopup.SetActive(true);
-        Panel.KillTweens();
-        Panel.localScale = new Vector2(0.85f, 0.85f);
-        Panel.ScaleTo(1f, 0.1f, Ease.OutQuad);
+        shownDiamonds = int.MinValue;
         RefreshDiamond();
-    }
-
-    public void HidePopup()
-    {
-        if (!gameObject.activeSelf) return;
-        // opened over another screen, it hands the lock back to that screen
-        engine.TherePopup = wasTherePopup;
-        gameObject.SetActive(false);
-        BlackScreenPopup.SetActive(false);
     }
 
     public override void Update(float deltaTime) => RefreshDiamond();
@@ -140,15 +114,15 @@ public sealed class PopupRollMoreMedals : ClickableGenericButton
         var where = EffectSpace.WorldPositionOf(at);
         if (pdb.playerDiamond < pack.price)
         {
-            engine.numberManager2?.ShowFloatingText(LanguageManager.GetStringUI("Not enough diamonds"), where);
+            game.numberManager2?.ShowFloatingText(LanguageManager.GetStringUI("Not enough diamonds"), where);
             SoundManager.playAudio("sfxCancel");
             return false;
         }
         pdb.playerMedalLoot += pack.loots;
-        engine.AddDiamond(-pack.price);
-        engine.RefreshButtonTopLeft();
+        game.AddDiamond(-pack.price);
+        game.RefreshButtonTopLeft();
         SoundManager.playAudio("sfx_coins_2");
-        engine.numberManager2?.ShowNumberIcon("UI/ui_emptymedal", "+" + pack.loots.ToString(CultureInfo.InvariantCulture), where);
+        game.numberManager2?.ShowNumberIcon("UI/ui_emptymedal", "+" + pack.loots.ToString(CultureInfo.InvariantCulture), where);
         BossManager.SaveGame(BossManager.GameSlot);
         RefreshDiamond();
         return true;

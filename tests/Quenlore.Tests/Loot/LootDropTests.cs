@@ -84,7 +84,7 @@ public class LootDropTests
         game.Engine.TherePopup = true; // the medal info screen it was opened from
         popup.ShowPopup();
         popup.ButtonClick("ButtonClose");
-        Assert.False(popup.IsShowing);
+        Assert.False(popup.isShown);
         Assert.True(game.Engine.TherePopup);
     }
 }

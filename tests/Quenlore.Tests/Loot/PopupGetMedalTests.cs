@@ -72,7 +72,7 @@ public class PopupGetMedalTests
         var popup = game.Engine.popupGetMedal!;
         popup.medalSource = Sequence(Cat, Dog);
         game.Engine.ButtonClick("ButtonGetMedal");
-        Assert.True(popup.IsShowing);
+        Assert.True(popup.isShown);
         Assert.True(game.Engine.TherePopup);
 
         // the first half second takes no tap
@@ -97,7 +97,7 @@ public class PopupGetMedalTests
         game.Host.Click(540, 400);
         Assert.Equal(0, game.Pdb.playerMedalLoot);
         Assert.False(popup.ButtonOpenAnother.gameObject.activeSelf);
-        Assert.True(popup.IsShowing);
+        Assert.True(popup.isShown);
         Assert.Equal(2, game.Pdb.ArrayMedal.Single(m => m.nama == "Dog Medal").stack);
     }
 
@@ -149,13 +149,13 @@ public class PopupGetMedalTests
         var popup = game.Engine.popupGetMedal!;
         game.Engine.ButtonClick("ButtonGetMedal");
         game.Host.TapKey(KeyCode.Escape);
-        Assert.False(popup.IsShowing);
+        Assert.False(popup.isShown);
         Assert.False(game.Engine.TherePopup);
         Assert.True(game.Engine.countdownBack <= 0, "closing a popup must not start the quit countdown");
 
         game.Engine.ButtonClick("ButtonGetMedal");
         popup.ButtonClick("ButtonClose");
-        Assert.False(popup.IsShowing);
+        Assert.False(popup.isShown);
         Assert.False(game.Engine.TherePopup);
     }
 

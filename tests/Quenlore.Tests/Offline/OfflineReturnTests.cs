@@ -35,7 +35,7 @@ public class OfflineReturnTests
         using var game = Game(start.AddMinutes(62), dir);
         var popup = game.Engine.popupOfflineIncome!;
         var income = game.Engine.lastOfflineIncome!;
-        Assert.True(popup.IsShowing);
+        Assert.True(popup.isShown);
         Assert.True(game.Engine.TherePopup);
         Assert.InRange(income.minutes, 61, 62);
         Assert.Equal(LanguageManager.GetStringUI("OfflineInfo").Replace("xxx", income.minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)), popup.TextInfo.text);
@@ -72,7 +72,7 @@ public class OfflineReturnTests
         var gold = game.Pdb.playerGold;
         game.Engine.countingOffline();
         Assert.Null(game.Engine.lastOfflineIncome);
-        Assert.False(game.Engine.popupOfflineIncome!.IsShowing);
+        Assert.False(game.Engine.popupOfflineIncome!.isShown);
         Assert.Equal(Value(gold), Value(game.Pdb.playerGold));
     }
 
@@ -84,7 +84,7 @@ public class OfflineReturnTests
         game.Host.Clock.Advance(TimeSpan.FromMinutes(45));
         game.Host.Scene.SetPaused(false);
         Assert.Equal(45, game.Engine.lastOfflineIncome?.minutes);
-        Assert.True(game.Engine.popupOfflineIncome!.IsShowing);
+        Assert.True(game.Engine.popupOfflineIncome!.isShown);
     }
 
     [Fact]
@@ -94,9 +94,9 @@ public class OfflineReturnTests
         game.Pdb.last_played_time = Misc.GetCurrentMinutes() - 120;
         game.Engine.countingOffline();
         var popup = game.Engine.popupOfflineIncome!;
+        game.Host.RunSeconds(0.5);
         double paid = Value(popup.thisGoldReward);
         double before = Value(game.Pdb.playerGold);
-        game.Host.RunSeconds(0.5);
 
         popup.ButtonClick("ButtonWatchAds");
         Assert.Equal(before + paid, Value(game.Pdb.playerGold), 3);
@@ -121,14 +121,15 @@ public class OfflineReturnTests
 
         var loot = game.Engine.TopLeft["ButtonGetMedal"].gameObject.CanvasPosition();
         game.Host.Click(loot.X, loot.Y);
-        Assert.False(game.Engine.popupGetMedal!.IsShowing);
+        Assert.False(game.Engine.popupGetMedal!.isShown);
 
         var thanks = popup.ButtonThanks.gameObject.CanvasPosition();
         game.Host.Click(thanks.X, thanks.Y);
-        Assert.False(popup.IsShowing);
+        Assert.False(popup.isShown);
         Assert.False(game.Engine.TherePopup);
+        game.Host.RunSeconds(0.2);
         game.Host.Click(loot.X, loot.Y);
-        Assert.True(game.Engine.popupGetMedal!.IsShowing);
+        Assert.True(game.Engine.popupGetMedal!.isShown);
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class OfflineReturnTests
         var popup = game.Engine.popupOfflineIncome!;
         var thanks = popup.ButtonThanks.gameObject.CanvasPosition();
         game.Host.Click(thanks.X, thanks.Y);
-        Assert.True(popup.IsShowing);
+        Assert.True(popup.isShown);
     }
 
     [Theory]
@@ -150,7 +151,7 @@ public class OfflineReturnTests
     {
         using var game = Game(start);
         game.Engine.popupOfflineIncome!.ShowPopup(minutes, gold, "");
-        Assert.False(game.Engine.popupOfflineIncome.IsShowing);
+        Assert.False(game.Engine.popupOfflineIncome.isShown);
         Assert.False(game.Engine.TherePopup);
     }
 
