@@ -28,6 +28,34 @@ public class LootDropTests
         Assert.Equal("1", e.TextMedalLootCount!.text);
     }
 
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(4, 0)]
+    public void A_boss_of_every_fifth_stage_drops_a_loot_in_the_fight(int stage, int loots)
+    {
+        using var game = new GameFixture().Started();
+        var pdb = game.Pdb;
+        pdb.ArrayMedal.Clear();
+        MedalCollection.AddMedal(pdb, new Medal(MedalKind.Dog) { level = 200 });
+        pdb.playerCurrentStage = stage;
+        pdb.achievementHighestStage = stage;
+        pdb.playerCurrentMiniStage = 10;
+        pdb.playerMedalLoot = 0;
+        game.Engine.selectedEnemyPrefab = null;
+        game.Engine.SpawnNewEnemy();
+        bool flew = false;
+        for (int frame = 0; frame < 60 * 20 && pdb.playerCurrentStage == stage; frame++)
+        {
+            game.Host.RunFrames(1);
+            flew |= game.Engine.lootFlyer!.activeSelf;
+        }
+        Assert.Equal(stage + 1, pdb.playerCurrentStage);
+        game.Host.RunSeconds(0.6);
+        Assert.Equal(loots, pdb.playerMedalLoot);
+        Assert.Equal(loots > 0, flew);
+        Assert.Equal(loots > 0, game.Engine.TopLeft["ButtonGetMedal"].gameObject.activeSelf);
+    }
+
     [Fact]
     public void The_loot_buttons_spot_is_found_even_while_it_is_hidden()
     {
