@@ -29,7 +29,7 @@ public static class GameScene
         BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
         engine.lootFlyer = Engine.BuildLootFlyer(canvas);
-        engine.popupGetMedal = PopupGetMedal.Build(canvas, engine);
+        engine.popupGetMedal = PopupGetMedalView.Build(canvas, engine);
         engine.popupRollMoreMedals = PopupRollMoreMedals.Build(canvas, engine);
         engine.popupOfflineIncome = PopupOfflineIncome.Build(canvas, engine);
 
