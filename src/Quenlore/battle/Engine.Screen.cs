@@ -71,6 +71,10 @@ public sealed partial class Engine
                 scene!.Scheduler.Invoke(this, nameof(HideButtonFightBoss), HideButtonFightBoss, 0.5f);
                 SoundManager.playAudio("sfxClick");
                 break;
+            case "ButtonGetMedal":
+                popupGetMedal?.ShowPopup();
+                SoundManager.playAudio("sfxClick");
+                break;
             case "ButtonRebirth":
                 if (pdb.playerCurrentStage >= RebirthStage) UnhandledButton?.Invoke(what);
                 else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup(RebirthStage);

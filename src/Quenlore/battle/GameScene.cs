@@ -28,6 +28,10 @@ public static class GameScene
 
         BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
+        engine.lootFlyer = Engine.BuildLootFlyer(canvas);
+        engine.popupGetMedal = PopupGetMedalView.Build(canvas, engine);
+        engine.popupRollMoreMedals = PopupRollMoreMedals.Build(canvas, engine);
+        engine.popupOfflineIncome = PopupOfflineIncome.Build(canvas, engine);
 
         engine.numberManager = NumberManager.Build(root, "NumberManager");
         engine.numberManager2 = NumberManager.Build(root, "NumberManager2");

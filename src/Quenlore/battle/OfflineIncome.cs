@@ -99,17 +99,24 @@ public sealed class OfflineIncome
         float interval = engine != null
             ? pdb.getPlayerAttackSpeed(engine.skillRapidAttackCount, engine.skillRapidAttackNumber)
             : pdb.getPlayerAttackSpeed();
-        return pdb.getPlayerDamage() * (1f / interval);
+        return DamagePerSecond(pdb.getPlayerDamage(), interval);
     }
+
+    /// <summary>Damage per second of hits of <paramref name="damage"/> every <paramref name="attackInterval"/> seconds.</summary>
+    public static double_zelto DamagePerSecond(double_zelto damage, float attackInterval) => damage * (1f / attackInterval);
 
     /// <summary>
     /// The damage of <paramref name="minutes"/> at <paramref name="damagePerSecond"/>, weighted by the critical factor.
     /// The seconds are counted in double precision: decades of minutes times sixty do not fit an int.
     /// </summary>
-    public static double_zelto DamageBudget(PlayerDatabase pdb, double_zelto damagePerSecond, int minutes)
+    public static double_zelto DamageBudget(PlayerDatabase pdb, double_zelto damagePerSecond, int minutes) =>
+        DamageBudget(damagePerSecond, minutes, pdb.getPlayerCriticalDamage(), pdb.getPlayerCriticalChance());
+
+    /// <summary>The budget from its parts; the critical chance is per mille, so 40 with a damage of 2.5 weighs 2.</summary>
+    public static double_zelto DamageBudget(double_zelto damagePerSecond, int minutes, float criticalDamage, int criticalChance)
     {
         double_zelto budget = damagePerSecond * ((double)minutes * SecondsPerMinute);
-        float critical = pdb.getPlayerCriticalDamage() * pdb.getPlayerCriticalChance() / CriticalFactorDivisor;
+        float critical = criticalDamage * criticalChance / CriticalFactorDivisor;
         return budget * critical;
     }
 
@@ -135,14 +142,16 @@ public sealed class OfflineIncome
         {
             passes++;
             double_zelto h = hitPoints.Of(pdb);
-            if (!(double.IsFinite(h._Value) && h._Value > 0) || !(double.IsFinite(budget._Value) && budget._Value >= 0))
+            if (!double.IsFinite(h._Value) || !double.IsFinite(budget._Value))
             {
-                // a broken number (or an enemy with no hit points) would let the loop hand out kills for nothing
+                // a broken number would let every comparison fail and the loop hand out kills for nothing
                 Log.Error("offline income stopped: hit points " + h + ", damage left " + budget);
                 stoppedOnBrokenValue = true;
                 ranOut = true;
                 break;
             }
+            // a boss that guardians took below nothing falls at once and pays nothing
+            if (h._Value < 0) h = 0;
             if (budget < h)
             {
                 ranOut = true;

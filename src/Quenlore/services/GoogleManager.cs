@@ -15,4 +15,7 @@ public sealed class GoogleManager
     public void AuthenticateGPGS() => Log.Debug("game services: no sign-in on this platform");
 
     public void LoginGooglePlay() => Log.Debug("game services: no sign-in on this platform");
+
+    /// <summary>Asks for a reward offer by name; no advertisement is shown and the reward is paid at once.</summary>
+    public bool ShowRewardAds(string name) => RewardOffers.ShowRewardAds(name);
 }

@@ -73,7 +73,10 @@ public sealed partial class PlayerDatabase
     /// Rolls for a medal loot: a draw of 0 to 99 below the chance drops one, so a chance of 40 drops 40 times in a
     /// hundred (comparing with "at most" would give 41).
     /// </summary>
-    public bool RollMedalLootDrop() => GameRandom.Range(0, CertainDropChance) < getChanceDropMedal();
+    public bool RollMedalLootDrop() => MedalLootDropsOn(GameRandom.Range(0, CertainDropChance), getChanceDropMedal());
+
+    /// <summary>Whether a draw of 0 to 99 drops a loot at <paramref name="chance"/> percent.</summary>
+    public static bool MedalLootDropsOn(int draw, int chance) => draw < chance;
 
     /// <summary>A new medal of a kind drawn from the table of the player's highest stage.</summary>
     public Medal GetRandomMedalLoot()
