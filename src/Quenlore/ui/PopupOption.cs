@@ -79,11 +79,12 @@ public sealed class PopupOption : PopupBase
 
     public static PopupOption Build(SceneObject canvas, Engine engine, PopupInfoText info) => PopupOptionView.Build(canvas, engine, info);
 
-    public override void Awake()
-    {
-        sharedPopupOption = this;
-        LanguageManager.LanguageChanged += OnLanguageChanged;
-    }
+    public override void Awake() => sharedPopupOption = this;
+
+    // the labels follow a language change made while the popup is open (from its language popup)
+    public override void OnEnable() => LanguageManager.LanguageChanged += OnLanguageChanged;
+
+    public override void OnDisable() => LanguageManager.LanguageChanged -= OnLanguageChanged;
 
     public override void OnDestroy()
     {
@@ -94,7 +95,13 @@ public sealed class PopupOption : PopupBase
 
     private void OnLanguageChanged(LanguageManager.EnumLanguage _)
     {
-        if (gameObject.activeSelf) RefreshPopup(0f);
+        // a popup left open in a scene that has ended listens no more
+        if (gameObject.isDestroyed || gameObject.scene != Scene.Current || BossManager.sharedBossManager == null)
+        {
+            LanguageManager.LanguageChanged -= OnLanguageChanged;
+            return;
+        }
+        RefreshPopup(0f);
     }
 
     public void ShowPopup(Engine? owner)
