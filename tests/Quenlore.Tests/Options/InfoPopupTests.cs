@@ -12,7 +12,7 @@ public class InfoPopupTests
     [Fact]
     public void ATapInTheFirstHalfSecondDoesNotCloseItALaterOneDoes()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Info.ShowPopup("Offline Mode", "Help Offline Mode");
         game.Host.RunSeconds(0.2);
         Press.Tap(game.Host);
@@ -26,7 +26,7 @@ public class InfoPopupTests
     [Fact]
     public void OpeningAgainWhileShownRestartsTheGuard()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Info.ShowPopup("Offline Mode", "Help Offline Mode");
         game.Host.RunSeconds(0.6);
         game.Info.ShowPopup("Online Save", "Help Online Save");
@@ -42,7 +42,7 @@ public class InfoPopupTests
     [InlineData("ButtonInfoNotation", "NumberNotation", "Help NumberNotation")]
     public void TheOptionsHelpButtonsOpenTheirHelpOverTheOptions(string button, string title, string text)
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         game.PressOption(button);
         Assert.True(game.Info.isShown);
         Assert.Same(game.Info, PopupStack.Top);
@@ -59,7 +59,7 @@ public class InfoPopupTests
     [Fact]
     public void TheRawFormShowsItsTextUnchangedAndTheFullFormItsPicture()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Info.ShowPopupRawContent("Refine Stone", "Common 60%\nRare 30%\nxxx stays xxx");
         Assert.Equal(LanguageManager.GetStringUI("Refine Stone"), game.Info.TextTitle.text);
         Assert.Equal("Common 60%\nRare 30%\nxxx stays xxx", game.Info.TextInfo.text);
@@ -73,7 +73,7 @@ public class InfoPopupTests
     [Fact]
     public void TheBoxGrowsWithItsText()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Info.ShowPopupRawContent("Save Problem", "One line.");
         float shortBox = game.Info.gameObject.size.Y;
         float shortText = game.Info.TextInfo.gameObject.size.Y;
@@ -94,7 +94,7 @@ public class InfoPopupTests
     [InlineData(481, "0")]
     public void TheSideJobHelpSaysHowManyMinutesAreLeft(int minutesAgo, string left)
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Pdb.cooldownRefreshJob = Misc.GetCurrentMinutes() - minutesAgo;
         game.Info.ShowPopup("Refresh Side-Job", "Refresh Side-Job Help");
         Assert.Equal(LanguageManager.GetStringUI("Refresh Side-Job Help").Replace("aaa", left), game.Info.TextInfo.text);
@@ -103,7 +103,7 @@ public class InfoPopupTests
     [Fact]
     public void TheDoubleGoldHelpAppliesTheUpgradeBetweenItsFigures()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         float before = game.Pdb.getMonsterGoldPlus();
         game.Info.ShowPopup("UI/store_gold_double", "Double Enemy Gold", "infoDoubleEnemyGold");
 
@@ -119,7 +119,7 @@ public class InfoPopupTests
     [Fact]
     public void TheDoubleAttackHelpAppliesTheUpgradeAndRedrawsTheMedals()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         var before = game.Pdb.getPlayerDamage();
         game.Info.ShowPopup("UI/store_attack_double", "Double ATK", "infoDoubleATK");
 
@@ -144,7 +144,7 @@ public class InfoPopupTests
         var savedVideo = PopupInfoText.RequestRewardVideo;
         try
         {
-            using var game = new OptionsGame().PastOpening();
+            using var game = new OptionsGame();
             var asked = new List<string>();
             PopupInfoText.SideJobSwapAvailable = () => jobWaits;
             PopupInfoText.RequestRewardVideo = videoService ? asked.Add : null;
@@ -171,7 +171,7 @@ public class InfoPopupTests
     [Fact]
     public void ADamagedSaveIsExplainedAfterTheOpeningTutorial()
     {
-        using var game = new OptionsGame(beforeStart: dir => File.WriteAllBytes(Path.Combine(dir, "PlayerZT_0.banana"), [0x13, 0x37, 0xFF]));
+        using var game = new OptionsGame(beforeStart: dir => File.WriteAllBytes(Path.Combine(dir, "PlayerZT_0.banana"), [0x13, 0x37, 0xFF]), tutorials: true);
         var notices = BossManager.sharedBossManager!.startupNotices;
         string notice = Assert.Single(notices);
         game.Host.RunSeconds(3);

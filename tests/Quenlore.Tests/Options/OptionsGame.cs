@@ -1,3 +1,4 @@
+using Quenlore.Medals;
 using Quenlore.Platform;
 using Quenlore.Services;
 using Quenlore.Progression;
@@ -8,14 +9,15 @@ using Quenlore.UI;
 namespace Quenlore.Tests.Options;
 
 /// <summary>
-/// A started game past its opening choice, with the options popup one press away. The number notation, the
+/// A started game with one medal, past the guided first steps unless asked for them, with the options popup one
+/// press away. The number notation, the
 /// language and the store page opener are process-wide, so they are put back afterwards.
 /// </summary>
 internal sealed class OptionsGame : IDisposable
 {
     private readonly Action<Uri> savedLauncher = StorePage.Launcher;
 
-    public OptionsGame(bool dev = false, Action<string>? beforeStart = null)
+    public OptionsGame(bool dev = false, Action<string>? beforeStart = null, bool tutorials = false)
     {
         string? dataDir = null;
         if (beforeStart != null)
@@ -23,7 +25,8 @@ internal sealed class OptionsGame : IDisposable
             dataDir = Directory.CreateTempSubdirectory("quenlore-options-").FullName;
             beforeStart(dataDir);
         }
-        Game = new GameFixture(dev: dev, dataDir: dataDir).Started();
+        Game = new GameFixture(dev: dev, dataDir: dataDir, tutorials: tutorials).Started();
+        if (!tutorials) Game.Engine.AddMedal(new Medal(MedalKind.Dog));
         Opened.Clear();
         StorePage.Launcher = uri => Opened.Add(uri);
     }

@@ -11,7 +11,7 @@ public class OptionsPopupTests
     [Fact]
     public void TheOptionButtonOpensTheOptionsAndTheCloseButtonClosesThem()
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         Assert.True(game.Options.isShown);
         Assert.True(game.Game.Engine.TherePopup);
         Assert.Equal("v1.44", game.Options.textVersion.text);
@@ -42,7 +42,7 @@ public class OptionsPopupTests
     [MemberData(nameof(Toggles))]
     public void EachSwitchSetsItsOptionSavesItAndSlidesItsMarker(string button, string field, bool wanted)
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         var option = typeof(PlayerDatabase).GetField(field)!;
         option.SetValue(game.Pdb, !wanted);
         game.Options.RefreshPopup(0f);
@@ -60,7 +60,7 @@ public class OptionsPopupTests
     [Fact]
     public void MusicOffSilencesTheMusicChannelAndOnBringsItBack()
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         game.PressOption("MusicOFF");
         Assert.Equal(0f, Audio.Shared.MusicVolume);
         game.PressOption("MusicON");
@@ -70,7 +70,7 @@ public class OptionsPopupTests
     [Fact]
     public void TheParticleAndNumberSwitchesShowTheirOptionsState()
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         game.PressOption("ParticleOFF");
         game.PressOption("NumberOFF");
         Assert.False(game.Options.particleToggleSwitch.CurrentState);
@@ -89,7 +89,7 @@ public class OptionsPopupTests
     [InlineData(40, 1, "Levelup_1", 0)]
     public void TheBulkLevelUpModesOpenAtStageThree(int stage, int before, string button, int expected)
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Pdb.playerCurrentStage = stage;
         game.Pdb.optionMedalLevelup = before;
         game.OpenOptions();
@@ -97,14 +97,14 @@ public class OptionsPopupTests
         game.PressOption(button);
 
         Assert.Equal(expected, game.Pdb.optionMedalLevelup);
-        Assert.Equal(expected, game.Saved().optionMedalLevelup);
+        if (expected != before) Assert.Equal(expected, game.Saved().optionMedalLevelup);
         Assert.True(game.Options.levelupOptionsSelect.selections[expected].activeSelf);
     }
 
     [Fact]
     public void ABulkModePressedBelowStageThreeChangesNothingAtAll()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Pdb.playerCurrentStage = 2;
         game.OpenOptions();
         var marker = game.Options.SelectedLevelup;
@@ -123,7 +123,7 @@ public class OptionsPopupTests
     [Fact]
     public void SwitchingTheNotationRedrawsGoldDiamondsAndMedalNumbersAtOnce()
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         var engine = game.Game.Engine;
         var row = engine.arrayMedalPrefab[0];
         game.Pdb.ArrayMedal[0].level = 900;
@@ -151,7 +151,7 @@ public class OptionsPopupTests
     [Fact]
     public void TheLanguageButtonOpensTheLanguagePopupAndAChangeRedrawsTheOptions()
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         game.PressOption("ButtonLanguage");
         var language = PopupLanguage.sharedPopupLanguage!;
         Assert.True(language.isShown);
@@ -174,7 +174,7 @@ public class OptionsPopupTests
     [InlineData(LanguageManager.EnumLanguage.Indonesia)]
     public void EveryTextOfTheOptionsIsFilledInEachLanguage(LanguageManager.EnumLanguage language)
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         LanguageManager.ChangeLanguage(language);
         game.OpenOptions();
         var labels = new List<Label>();

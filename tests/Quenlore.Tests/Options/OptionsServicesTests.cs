@@ -13,7 +13,7 @@ public class OptionsServicesTests
     [InlineData("")]
     public void TheFirstRatePressPaysOnceAndEveryPressTriesTheStorePage(string address)
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         SettingsStore.Shared.SetString(SettingsKeys.StorePage, address);
         int diamonds = game.Pdb.playerDiamond;
         game.OpenOptions();
@@ -50,7 +50,7 @@ public class OptionsServicesTests
     [Fact]
     public void ARatedRecordStaysRatedWhenTheOptionsOpenAgain()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Pdb.hasRateApps = true;
         game.OpenOptions();
         Assert.False(game.Options.textRateUs.gameObject.activeSelf);
@@ -75,7 +75,7 @@ public class OptionsServicesTests
     [Fact]
     public void AStorePageTheSystemCannotOpenIsNotReportedAsOpened()
     {
-        using var game = new OptionsGame().PastOpening();
+        using var game = new OptionsGame();
         game.Pdb.hasRateApps = true;
         SettingsStore.Shared.SetString(SettingsKeys.StorePage, "https://store.example.org/quenlore");
         StorePage.Launcher = _ => throw new System.ComponentModel.Win32Exception("no browser");
@@ -92,7 +92,7 @@ public class OptionsServicesTests
     [InlineData("ButtonAchievement", "ACHIEVEMENTS")]
     public void TheBoardsSayTheyAreNotOnThisComputer(string button, string title)
     {
-        using var game = new OptionsGame().PastOpening().OpenOptions();
+        using var game = new OptionsGame().OpenOptions();
         game.PressOption(button);
         Assert.True(game.Info.isShown);
         Assert.Equal(LanguageManager.GetStringUI(title), game.Info.TextTitle.text);
@@ -106,7 +106,7 @@ public class OptionsServicesTests
         var saved = BossManager.SaveToCloud;
         try
         {
-            using var game = new OptionsGame().PastOpening().OpenOptions();
+            using var game = new OptionsGame().OpenOptions();
             BossManager.SaveToCloud = null;
             game.PressOption("OnlineON");
             Assert.True(game.Pdb.optionSaveOnline);
@@ -132,7 +132,7 @@ public class OptionsServicesTests
     [InlineData(false)]
     public void TheHiddenSwitchTogglesTheFrameCounterOnlyInDeveloperRuns(bool dev)
     {
-        using var game = new OptionsGame(dev).PastOpening();
+        using var game = new OptionsGame(dev);
         var counter = SceneObject.Create("TextFpsCounter", game.Game.Engine.gameObject);
         counter.SetActive(false);
         game.Game.Engine.TextFpsCounter = counter;
