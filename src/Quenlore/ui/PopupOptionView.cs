@@ -171,7 +171,7 @@ public static class PopupOptionView
     {
         float x = ControlRight - WideWidth - 44f;
         var button = Ui.Button(name, row, x, 0, 64, 64, clear, owner: info);
-        Ui.Picture("Icon", button.gameObject, "UI/icon_info", 0, 0, 52, 52);
+        Ui.Picture("Icon", button.gameObject, "UI/icon_info", 0, 0, 60, 60);
     }
 
     private static SceneObject Track(SceneObject row, string name, float x, float width) =>
