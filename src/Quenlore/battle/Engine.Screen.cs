@@ -14,6 +14,9 @@ public sealed partial class Engine
     public Label? TextMonsterName;
     public Label? TextMonsterHP;
     public Label? TextMedalLootCount;
+
+    /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
+    public SceneObject? TextFpsCounter;
     public List<GenericButtonBehaviour> arrayButtons = new();
     public List<ButtonSkill> arraySkillButtons = new();
     public List<MedalPrefab> arrayMedalPrefab = new();
@@ -86,7 +89,7 @@ public sealed partial class Engine
                 SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonOption":
-                PopupLanguage.sharedPopupLanguage?.ShowPopup();
+                PopupOption.sharedPopupOption?.ShowPopup(this);
                 SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonRunBoss":

@@ -21,6 +21,9 @@ public static class SettingsKeys
     /// <summary>int: the pacing counter of the advertising facade.</summary>
     public const string AdPacingTimer = "xtimer";
 
+    /// <summary>string: the web address of the game's store page, where players rate it; empty in builds without one.</summary>
+    public const string StorePage = "storePage";
+
     public static readonly IReadOnlyList<string> All =
-        [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer];
+        [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer, StorePage];
 }

@@ -12,6 +12,25 @@ public sealed class GoogleManager
 
     public bool IsSignedIn => false;
 
+    /// <summary>Shows the platform's stage leaderboard; false, as this computer has no board to show.</summary>
+    public bool ShowLeaderboard()
+    {
+        Log.Debug("game services: no leaderboard on this platform");
+        return false;
+    }
+
+    /// <summary>Shows the platform's achievement board; false, as this computer has no board to show.</summary>
+    public bool ShowAchievementBoard()
+    {
+        Log.Debug("game services: no achievement board on this platform");
+        return false;
+    }
+
+    /// <summary>The banner slot of the screens that would carry one; no advertisement is shown.</summary>
+    public void ShowBannerAds() => AdsManager.ShowBanner();
+
+    public void HideBannerAds() => AdsManager.HideBanner();
+
     public void AuthenticateGPGS() => Log.Debug("game services: no sign-in on this platform");
 
     public void LoginGooglePlay() => Log.Debug("game services: no sign-in on this platform");

@@ -39,6 +39,10 @@ public static class MainScreen
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
         PopupFeatureLocked.Build(canvas, engine);
+        PopupLanguage.Build(canvas).engine = engine;
+        var info = PopupInfoText.Build(canvas, engine);
+        PopupOption.Build(canvas, engine, info);
+        SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }

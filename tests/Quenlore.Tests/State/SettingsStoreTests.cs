@@ -19,7 +19,7 @@ public class SettingsStoreTests
         Assert.Equal(10, again.GetInt(SettingsKeys.NumberNotation));
         Assert.Equal(15, again.GetInt(SettingsKeys.AdPacingTimer));
         Assert.Equal("2018-10-01T09:30:00", again.GetString(SettingsKeys.DateInitializedHalloween));
-        Assert.Equal(6, SettingsKeys.All.Distinct().Count());
+        Assert.Equal(SettingsKeys.All.Count, SettingsKeys.All.Distinct().Count());
     }
 
     public static TheoryData<string, byte[]> DamagedSettings() => new()
