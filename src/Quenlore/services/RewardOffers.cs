@@ -17,6 +17,9 @@ public static class RewardOffers
         if (payers.TryGetValue(name, out var current) && current == pay) payers.Remove(name);
     }
 
+    /// <summary>Whether a screen pays the reward <paramref name="name"/> now, so that offering it makes sense.</summary>
+    public static bool HasPayer(string name) => payers.ContainsKey(name);
+
     /// <summary>Pays the reward <paramref name="name"/> at once; false (and a log line) when no screen pays it.</summary>
     public static bool ShowRewardAds(string name)
     {

@@ -36,15 +36,6 @@ public sealed class PopupInfoText : PopupBase
 
     public static PopupInfoText? sharedPopupInfoText;
 
-    /// <summary>
-    /// Whether a side-job is waiting for a swap that a video can pay for; the job board answers once it exists.
-    /// Without one the video button never shows.
-    /// </summary>
-    public static Func<bool>? SideJobSwapAvailable;
-
-    /// <summary>Asks for the reward video by its key; the reward facade answers once it exists.</summary>
-    public static Action<string>? RequestRewardVideo;
-
     public Image ImageBg = null!;
     public Label TextTitle = null!;
     public Label TextInfo = null!;
@@ -100,12 +91,14 @@ public sealed class PopupInfoText : PopupBase
 
     public void timerCanClick() => canClick = true;
 
-    /// <summary>Offers the video that swaps a side-job, when one waits, the last video is long enough ago and a video can be had.</summary>
+    /// <summary>
+    /// Offers the video that swaps a side-job, when the last one is long enough ago and the swap can be paid: the job
+    /// board names the payer of the swap while it has a job waiting, so without jobs the button stays hidden.
+    /// </summary>
     public void ShowButtonRefreshSideJob()
     {
         var pdb = Pdb;
-        bool show = pdb != null && !WatchedSwapVideoRecently(pdb, Misc.GetCurrentMinutes())
-            && SideJobSwapAvailable?.Invoke() == true && RequestRewardVideo != null;
+        bool show = pdb != null && !WatchedSwapVideoRecently(pdb, Misc.GetCurrentMinutes()) && RewardOffers.HasPayer(SkipSideJobReward);
         ButtonRefreshSideJob.SetActive(show);
         if (show && ButtonRefreshSideJob.FindChild("Text")?.GetComponent<Label>() is { } caption)
             caption.text = LanguageManager.GetStringUI("WatchAdsSideJob");
@@ -123,11 +116,7 @@ public sealed class PopupInfoText : PopupBase
             ShowPopup(help.title, help.text);
             return;
         }
-        if (what == "ButtonRefreshSideJob")
-        {
-            if (RequestRewardVideo != null) RequestRewardVideo(SkipSideJobReward);
-            else Log.Warning("side-job video asked for, but no reward service is attached");
-        }
+        if (what == "ButtonRefreshSideJob") GoogleManager.sharedGoogleManager.ShowRewardAds(SkipSideJobReward);
     }
 
     // a release anywhere closes it once the short guard has passed

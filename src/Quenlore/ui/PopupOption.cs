@@ -17,6 +17,9 @@ public sealed class PopupOption : PopupBase
     /// <summary>Below this stage a medal button buys one level at a time; the bulk modes open here.</summary>
     public const int BulkLevelupStage = 3;
 
+    /// <summary>How faint a bulk mode's segment looks while it is still locked.</summary>
+    public const float LockedAlpha = 0.4f;
+
     public static PopupOption? sharedPopupOption;
 
     public SceneObject ButtonClose = null!;
@@ -178,8 +181,6 @@ public sealed class PopupOption : PopupBase
 
         if (pdb.hasRateApps) textRateUs.gameObject.SetActive(false);
     }
-
-    public const float LockedAlpha = 0.4f;
 
     /// <summary>
     /// A marker's x inside its switch: the laid-out position, measured from the switch's middle position and

@@ -1,6 +1,7 @@
 using Quenlore.Core;
 using Quenlore.Platform;
 using Quenlore.Progression;
+using Quenlore.Services;
 using Quenlore.State;
 using Quenlore.Tests.Support;
 using Quenlore.UI;
@@ -132,22 +133,19 @@ public class InfoPopupTests
     }
 
     [Theory]
-    [InlineData(true, true, 0, true)]
-    [InlineData(true, true, 121, true)]
-    [InlineData(true, true, 120, false)]
-    [InlineData(true, true, 5, false)]
-    [InlineData(false, true, 0, false)]
-    [InlineData(true, false, 0, false)]
-    public void TheSideJobVideoButtonShowsOnlyWhenASwapCanBePaid(bool jobWaits, bool videoService, int watchedMinutesAgo, bool shown)
+    [InlineData(true, 0, true)]
+    [InlineData(true, 121, true)]
+    [InlineData(true, 120, false)]
+    [InlineData(true, 5, false)]
+    [InlineData(false, 0, false)]
+    public void TheSideJobVideoButtonShowsOnlyWhenASwapCanBePaid(bool jobWaits, int watchedMinutesAgo, bool shown)
     {
-        var savedJobs = PopupInfoText.SideJobSwapAvailable;
-        var savedVideo = PopupInfoText.RequestRewardVideo;
+        int swaps = 0;
+        Action swap = () => swaps++;
+        if (jobWaits) RewardOffers.Register(PopupInfoText.SkipSideJobReward, swap);
         try
         {
             using var game = new OptionsGame();
-            var asked = new List<string>();
-            PopupInfoText.SideJobSwapAvailable = () => jobWaits;
-            PopupInfoText.RequestRewardVideo = videoService ? asked.Add : null;
             game.Pdb.cooldownRefreshJobWatchAds = watchedMinutesAgo == 0 ? 0 : Misc.GetCurrentMinutes() - watchedMinutesAgo;
             game.Info.ShowPopup("Refresh Side-Job", "Refresh Side-Job Help");
             float box = game.Info.gameObject.size.Y;
@@ -159,12 +157,11 @@ public class InfoPopupTests
             if (!shown) return;
             Assert.Equal(LanguageManager.GetStringUI("WatchAdsSideJob"), game.Info.ButtonRefreshSideJob.FindChild("Text")!.GetComponent<Label>()!.text);
             Press.On(game.Host, game.Info.ButtonRefreshSideJob);
-            Assert.Equal(new[] { PopupInfoText.SkipSideJobReward }, asked);
+            Assert.Equal(1, swaps);
         }
         finally
         {
-            PopupInfoText.SideJobSwapAvailable = savedJobs;
-            PopupInfoText.RequestRewardVideo = savedVideo;
+            RewardOffers.Unregister(PopupInfoText.SkipSideJobReward, swap);
         }
     }
 
