@@ -31,6 +31,9 @@ public class BattleBench
     public void SetUp()
     {
         dataDir = Directory.CreateTempSubdirectory("quenlore-bench-").FullName;
+        // the benchmark runs from a generated folder deep below the repository: point it at the real pictures and
+        // texts, or every missing one is looked for (and logged) again each time it is asked for
+        Assets.Root = Path.Combine(RepositoryRoot(), "assets");
         host = new HeadlessHost(new DateTime(2026, 3, 2, 10, 0, 0), seed: 3);
         app = GameApp.Start(host, LaunchOptions.Parse(["--data-dir", dataDir], out _)!, useSystemClock: false);
         engine = Engine.sharedEngine!;
@@ -62,6 +65,13 @@ public class BattleBench
         BossManager.sharedBossManager = null;
         enemy = engine.ArrayEnemy[0];
         if (!engine.IsPlaying) throw new InvalidOperationException("the fight is stopped; the benchmark would measure nothing");
+    }
+
+    private static string RepositoryRoot()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir != null && !File.Exists(Path.Combine(dir, "Quenlore.slnx"))) dir = Path.GetDirectoryName(dir);
+        return dir ?? throw new InvalidOperationException("repository not found above " + AppContext.BaseDirectory);
     }
 
     [GlobalCleanup]
@@ -113,11 +123,9 @@ public class BattleBench
     [Benchmark]
     public int OneGameMinute()
     {
+        // the kill benchmarks leave the fight where it was; this one only plays on
         pdb.playerCurrentMiniStage = 9;
         pdb.autoProgress = false;
-        engine.battleTimers?.CancelSpawn();
-        engine.selectedEnemyPrefab = null;
-        engine.SpawnNewEnemy();
         host.RunFrames(3600);
         return pdb.achievementBeatEnemies;
     }
