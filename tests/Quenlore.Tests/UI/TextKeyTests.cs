@@ -45,6 +45,14 @@ public partial class TextKeyTests
     }
 
     [Fact]
+    public void TheMainScreenCaptionsAndTooltipsHaveTexts()
+    {
+        using var _ = new LanguageFixture();
+        var keys = MainScreen.Tabs.Select(t => t.captionKey).Concat(MainScreen.TopLeftButtons.Select(b => b + " Tooltip"));
+        Assert.All(keys, k => Assert.True(LanguageManager.Defines(Lang.English, k), k));
+    }
+
+    [Fact]
     public void TheSkillNamesAndDescriptionsAllHaveTexts()
     {
         using var _ = new LanguageFixture();
