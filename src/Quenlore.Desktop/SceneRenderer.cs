@@ -315,7 +315,11 @@ internal sealed class SceneRenderer
             float size = q.Size * s.X;
             var tint = ToColor(q.Color.Multiply(colour), alpha);
             if (texture is { } tex)
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2f), q.Rotation, tint);
+            {
+                // long pictures (sparks, confetti) keep their shape: the size is the width
+                float height = size * tex.Height / Math.Max(1, tex.Width);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, height), new Vector2(size / 2f, height / 2f), q.Rotation, tint);
+            }
             else
                 Raylib.DrawCircleGradient((int)pos.X, (int)pos.Y, size / 2f, tint, tint with { A = 0 });
         }

@@ -33,7 +33,7 @@ public sealed class TooltipComponent : Component
     public static TooltipComponent Build(SceneObject canvas)
     {
         var o = Ui.Node("TooltipComponent", canvas, 0, 0, DefaultWidth, 100);
-        o.AddComponent(new Image("UI/tooltip", UiKit.PanelColour) { cornerRadius = 24, plainWhenMissing = true, nineSlice = Ui.Borders("UI/tooltip") });
+        o.AddComponent(new Image("UI/tooltip", Rgba.White) { cornerRadius = 24, plainWhenMissing = true, nineSlice = Ui.Borders("UI/tooltip") });
         var text = Ui.Text("TextContent", o, "", 0, 0, DefaultWidth - 2 * Padding, 60, FontSize, UiKit.TextDark);
         text.shrinkToFit = false;
         return o.AddComponent(new TooltipComponent { TextContent = text });
@@ -55,8 +55,8 @@ public sealed class TooltipComponent : Component
     public override void Start()
     {
         TextContent ??= gameObject.FindChild("TextContent")?.GetComponent<Label>()!;
-        followMousePosition = true;
-        Conceal();
+        // a screen may have asked for a text before the first frame
+        if (!isActive) Conceal();
     }
 
     public void ShowTextTooltip(string what) => ShowTextTooltip(what, true, 0f);
