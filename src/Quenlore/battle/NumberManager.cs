@@ -212,6 +212,7 @@ public sealed class NumberManager : Component
         wrap = false,
         shrinkToFit = false,
         richText = false,
+        cacheAsPicture = true,
     };
 
     // y offsets are given upwards; a layer that reads y down turns them round
