@@ -90,6 +90,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        renderer.Dispose();
         textures.Dispose();
         fonts.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();

@@ -11,7 +11,7 @@ namespace Quenlore.Desktop;
 /// Draws the scene tree in canvas units inside a 2D camera that scales the 1080×1920 canvas into the letterboxed
 /// play area. Children draw after their parent; masks clip through the scissor, converted to window pixels.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     private sealed class CachedLayout
     {
@@ -26,6 +26,7 @@ internal sealed class SceneRenderer
     private readonly FontSet fonts;
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
     private readonly Stack<Rectangle> scissors = new();
+    private readonly LabelPictures pictures;
     private float scale;
     private Vector2 offset;
 
@@ -33,12 +34,16 @@ internal sealed class SceneRenderer
     {
         this.textures = textures;
         this.fonts = fonts;
+        pictures = new LabelPictures(fonts);
     }
+
+    public void Dispose() => pictures.Dispose();
 
     public void Draw(SceneObject root, float canvasScale, Vector2 canvasOffset)
     {
         scale = canvasScale;
         offset = canvasOffset;
+        pictures.Bake(canvasScale);
         var camera = new Camera2D { Offset = canvasOffset, Target = Vector2.Zero, Rotation = 0, Zoom = canvasScale };
         Raylib.BeginMode2D(camera);
         var rootTransform = new WorldTransform(root.localPosition, root.localScale, root.localRotation, root.yUp);
@@ -247,6 +252,11 @@ internal sealed class SceneRenderer
         Vector2 s = Abs(t.Scale);
         Vector2 topLeft = AlignedTopLeft(l.alignment, box, textSize);
         var baseColour = l.color.Multiply(colour);
+        if (l.cacheAsPicture && k == 1f && pictures.Get(l, scale) is { } picture)
+        {
+            pictures.Draw(picture, t.Position + topLeft * s, s, ToColor(baseColour, alpha));
+            return;
+        }
         foreach (var piece in layout.Pieces)
         {
             float size = piece.FontSize * k * s.Y;
@@ -315,7 +325,11 @@ internal sealed class SceneRenderer
             float size = q.Size * s.X;
             var tint = ToColor(q.Color.Multiply(colour), alpha);
             if (texture is { } tex)
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2f), q.Rotation, tint);
+            {
+                // long pictures (sparks, confetti) keep their shape: the size is the width
+                float height = size * tex.Height / Math.Max(1, tex.Width);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, height), new Vector2(size / 2f, height / 2f), q.Rotation, tint);
+            }
             else
                 Raylib.DrawCircleGradient((int)pos.X, (int)pos.Y, size / 2f, tint, tint with { A = 0 });
         }

@@ -33,9 +33,11 @@ public static class GameScene
         engine.popupRollMoreMedals = PopupRollMoreMedals.Build(canvas, engine);
         engine.popupOfflineIncome = PopupOfflineIncome.Build(canvas, engine);
 
-        engine.numberManager = NumberManager.Build(root, "NumberManager");
+        // battle numbers and effects lie over the main screen but under any popup; interface notices and the tooltip over all
+        engine.numberManager = NumberManager.Build(canvas, "NumberManager");
+        ParticleManager.Build(canvas);
         engine.numberManager2 = NumberManager.Build(root, "NumberManager2");
-        ParticleManager.Build(root);
+        TooltipComponent.Build(root);
 
         engineObject.AddComponent(engine);
         return engine;

@@ -31,7 +31,7 @@ public sealed class NumberManager : Component
     };
 
     public static readonly Rgba GoldColor = new(255, 220, 70);
-    public static readonly Rgba MedalDropColor = new(130, 235, 255);
+    public static readonly Rgba MedalDropColor = new(255, 170, 60);
     public static readonly Rgba SkillTextColor = new(255, 245, 200);
 
     public const float GoldSeconds = 0.6f;
@@ -212,6 +212,7 @@ public sealed class NumberManager : Component
         wrap = false,
         shrinkToFit = false,
         richText = false,
+        cacheAsPicture = true,
     };
 
     // y offsets are given upwards; a layer that reads y down turns them round

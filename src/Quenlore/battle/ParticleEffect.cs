@@ -225,7 +225,9 @@ public sealed class ParticleEffect : Component
             }
             p.Velocity = (p.Velocity + gravity) * keep;
             p.Position += new Vector2(p.Velocity.X, p.Velocity.Y * ySign) * dt;
-            p.Rotation += p.Spin * dt;
+            // the canvas reads y downwards whichever way the layer does, so a heading up is a negative canvas angle
+            if (layer.alignToVelocity) p.Rotation = MathF.Atan2(-p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI);
+            else p.Rotation += p.Spin * dt;
             float t = p.Life / p.MaxLife;
             float grow = layer.growIn > 0f && t < layer.growIn ? t / layer.growIn : 1f;
             p.Size = sizes[i] * (1f + (layer.sizeEnd - 1f) * t) * grow;

@@ -36,7 +36,7 @@ public static class ParticleEffectCatalogue
     // a soft light behind a burst that swells and fades
     private static ParticleEffectLayer Flash(Rgba colour, float size, float life = 0.3f, float grow = 1.6f)
     {
-        var soft = colour.WithAlpha(colour.Af * 0.75f);
+        var soft = colour.WithAlpha(colour.Af * 0.6f);
         return new()
         {
             sprite = Glow, maxParticles = 1, burst = 1, duration = 0.01f, lifeMin = life, lifeMax = life,
@@ -48,7 +48,7 @@ public static class ParticleEffectCatalogue
     private static ParticleEffectLayer Shockwave(Rgba colour, float size, float life = 0.45f) => new()
     {
         sprite = Ring, maxParticles = 1, burst = 1, duration = 0.01f, lifeMin = life, lifeMax = life,
-        sizeMin = size, sizeMax = size, sizeEnd = 3f, colorStart = colour, colorEnd = colour, fadeOut = 0.7f,
+        sizeMin = size, sizeMax = size, sizeEnd = 2.4f, colorStart = colour.WithAlpha(0.8f), colorEnd = colour.WithAlpha(0.8f), fadeOut = 0.7f,
     };
 
     // pieces thrown out in every direction that fall back under their weight
@@ -57,7 +57,8 @@ public static class ParticleEffectCatalogue
         sprite = sprite, maxParticles = count, burst = count, duration = 0.01f, lifeMin = 0.45f, lifeMax = 0.8f,
         speedMin = speed * 0.5f, speedMax = speed, gravity = new Vector2(0, gravity), drag = 1.5f,
         sizeMin = size * 0.7f, sizeMax = size, sizeEnd = 0.4f, growIn = 0.1f, colorStart = from, colorEnd = to,
-        rotationMin = 0, rotationMax = 360, spinMin = -360, spinMax = 360, fadeOut = 0.35f,
+        rotationMin = 0, rotationMax = 360, spinMin = -360, spinMax = 360, fadeOut = 0.35f, alignToVelocity = sprite == Spark,
+        additive = sprite != Confetti && sprite != Coin && sprite != Heart,
     };
 
     // sparkles drifting up from an area for a while
@@ -67,7 +68,7 @@ public static class ParticleEffectCatalogue
         lifeMin = 0.6f, lifeMax = 1.1f, speedMin = 120f, speedMax = 260f, direction = 90f, spread = 30f,
         shape = ParticleEffectShape.Box, box = new Vector2(width, 40f), drag = 0.8f,
         sizeMin = size * 0.6f, sizeMax = size, sizeEnd = 0.3f, growIn = 0.15f, colorStart = from, colorEnd = to,
-        spinMin = -180, spinMax = 180, fadeOut = 0.5f,
+        spinMin = -180, spinMax = 180, fadeOut = 0.5f, additive = sprite != Coin,
     };
 
     // coloured paper that flutters down
@@ -76,7 +77,7 @@ public static class ParticleEffectCatalogue
         sprite = Confetti, maxParticles = count, burst = count, duration = 0.01f, lifeMin = 0.9f, lifeMax = 1.5f,
         speedMin = speed * 0.4f, speedMax = speed, direction = 90f, spread = 140f, gravity = new Vector2(0, -700f), drag = 2.2f,
         sizeMin = 14f, sizeMax = 24f, colorStart = Pink, colorEnd = Cyan, rotationMin = 0, rotationMax = 360,
-        spinMin = -540, spinMax = 540, fadeOut = 0.3f,
+        spinMin = -540, spinMax = 540, fadeOut = 0.3f, additive = false,
     };
 
     private static readonly Dictionary<string, ParticleEffectLayer[]> Effects = new(StringComparer.Ordinal)
@@ -183,7 +184,7 @@ public static class ParticleEffectCatalogue
             {
                 sprite = Spark, maxParticles = 60, rate = 70f, duration = 1f, looping = true, lifeMin = 0.25f, lifeMax = 0.45f,
                 speedMin = 500f, speedMax = 900f, direction = 180f, spread = 12f, shape = ParticleEffectShape.Box, box = new Vector2(30f, 150f),
-                sizeMin = 14f, sizeMax = 26f, sizeEnd = 0.2f, colorStart = White, colorEnd = Cyan, fadeOut = 0.6f,
+                sizeMin = 30f, sizeMax = 60f, sizeEnd = 0.4f, colorStart = White, colorEnd = Cyan, fadeOut = 0.6f, alignToVelocity = true,
             },
         },
         ["ParticleDead"] = new[]
@@ -222,7 +223,7 @@ public static class ParticleEffectCatalogue
             {
                 sprite = Confetti, maxParticles = 80, rate = 45f, duration = 1.5f, lifeMin = 1.4f, lifeMax = 2.2f, speedMin = 60f, speedMax = 160f,
                 direction = 270f, spread = 40f, shape = ParticleEffectShape.Box, box = new Vector2(900f, 20f), gravity = new Vector2(0, -250f), drag = 0.5f,
-                sizeMin = 14f, sizeMax = 24f, colorStart = Gold, colorEnd = Pink, rotationMax = 360, spinMin = -400, spinMax = 400, fadeOut = 0.2f,
+                sizeMin = 14f, sizeMax = 24f, colorStart = Gold, colorEnd = Pink, rotationMax = 360, spinMin = -400, spinMax = 400, fadeOut = 0.2f, additive = false,
             },
         },
         // a pulse that draws the eye to a button

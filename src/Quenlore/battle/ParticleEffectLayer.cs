@@ -66,5 +66,8 @@ public sealed record ParticleEffectLayer
     public float spinMin { get; init; }
     public float spinMax { get; init; }
 
+    /// <summary>Each particle points along its flight (streaks and sparks); spin is then ignored.</summary>
+    public bool alignToVelocity { get; init; }
+
     public bool additive { get; init; } = true;
 }

@@ -34,4 +34,10 @@ public sealed class Label : Component
     public float shadowOffset;
 
     public float lineSpacing = 1.1f;
+
+    /// <summary>
+    /// The front end may draw the text once into a picture and show that while the text stays the same: for the many
+    /// short-lived outlined labels such as floating numbers. The label's colour then tints the picture.
+    /// </summary>
+    public bool cacheAsPicture;
 }

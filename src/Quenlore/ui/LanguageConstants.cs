@@ -4,38 +4,24 @@ namespace Quenlore.UI;
 
 /// <summary>
 /// The game numbers some texts quote ("for 20 seconds", "gives +20 exp"). A text writes "{name}" and the loader puts
-/// the number in, culture-invariant: integers as digits, fractions in their shortest form (0.7, not 0,7).
+/// the number from <see cref="Tuning"/> in, culture-invariant: integers as digits, fractions in their shortest form (0.7, not 0,7).
 /// </summary>
 public static class LanguageConstants
 {
-    // kept here until the tuning table carries them all; the values are the game's fixed numbers
-    public const int skillRapidAttackCount = 10;
-    public const float skillEasterEggDuration = 20f;
-    public const float skillGallopDuration = 15f;
-    public const int skillBigPunchDuration = 5;
-    public const float skillRoarDuration = 10f;
-    public const float skillEagleEyeDuration = 10f;
-    public const int skillEagleEyeCritChance = 30;
-    public const float skillPowersurgeDuration = 10f;
-    public const int skillHugeImpactCritChance = 50;
-    public const int ExpRefineStone = 20;
-    public const int levelReqEquipmentSet = 125;
-    public const float multiplierDamageStack = 0.7f;
-
     private static readonly Dictionary<string, string> Values = new(StringComparer.Ordinal)
     {
-        [nameof(skillRapidAttackCount)] = Text(skillRapidAttackCount),
-        [nameof(skillEasterEggDuration)] = Text(skillEasterEggDuration),
-        [nameof(skillGallopDuration)] = Text(skillGallopDuration),
-        [nameof(skillBigPunchDuration)] = Text(skillBigPunchDuration),
-        [nameof(skillRoarDuration)] = Text(skillRoarDuration),
-        [nameof(skillEagleEyeDuration)] = Text(skillEagleEyeDuration),
-        [nameof(skillEagleEyeCritChance)] = Text(skillEagleEyeCritChance),
-        [nameof(skillPowersurgeDuration)] = Text(skillPowersurgeDuration),
-        [nameof(skillHugeImpactCritChance)] = Text(skillHugeImpactCritChance),
-        [nameof(ExpRefineStone)] = Text(ExpRefineStone),
-        [nameof(levelReqEquipmentSet)] = Text(levelReqEquipmentSet),
-        [nameof(multiplierDamageStack)] = Text(multiplierDamageStack),
+        [nameof(Tuning.skillRapidAttackCount)] = Text(Tuning.skillRapidAttackCount),
+        [nameof(Tuning.skillEasterEggDuration)] = Text(Tuning.skillEasterEggDuration),
+        [nameof(Tuning.skillGallopDuration)] = Text(Tuning.skillGallopDuration),
+        [nameof(Tuning.skillBigPunchDuration)] = Text(Tuning.skillBigPunchDuration),
+        [nameof(Tuning.skillRoarDuration)] = Text(Tuning.skillRoarDuration),
+        [nameof(Tuning.skillEagleEyeDuration)] = Text(Tuning.skillEagleEyeDuration),
+        [nameof(Tuning.skillEagleEyeCritChance)] = Text(Tuning.skillEagleEyeCritChance),
+        [nameof(Tuning.skillPowersurgeDuration)] = Text(Tuning.skillPowersurgeDuration),
+        [nameof(Tuning.skillHugeImpactCritChance)] = Text(Tuning.skillHugeImpactCritChance),
+        [nameof(Tuning.ExpRefineStone)] = Text(Tuning.ExpRefineStone),
+        [nameof(Tuning.levelReqEquipmentSet)] = Text(Tuning.levelReqEquipmentSet),
+        [nameof(Tuning.multiplierDamageStack)] = Text(Tuning.multiplierDamageStack),
     };
 
     public static IEnumerable<string> Names => Values.Keys;

@@ -45,6 +45,14 @@ public partial class TextKeyTests
     }
 
     [Fact]
+    public void TheMainScreenCaptionsAndTooltipsHaveTexts()
+    {
+        using var _ = new LanguageFixture();
+        var keys = MainScreen.Tabs.Select(t => t.captionKey).Concat(MainScreen.TopLeftButtons.Select(b => b + " Tooltip"));
+        Assert.All(keys, k => Assert.True(LanguageManager.Defines(Lang.English, k), k));
+    }
+
+    [Fact]
     public void TheSkillNamesAndDescriptionsAllHaveTexts()
     {
         using var _ = new LanguageFixture();
@@ -54,6 +62,33 @@ public partial class TextKeyTests
             Assert.True(LanguageManager.Defines(Lang.English, skill.skillName), skill.skillName);
             Assert.True(LanguageManager.Defines(Lang.English, skill.skillName + " Desc"), skill.skillName + " Desc");
         }
+    }
+
+    [Fact]
+    public void TheCataloguesNameKeysAllHaveTexts()
+    {
+        using var _ = new LanguageFixture();
+        var keys = new List<string>();
+        foreach (var kind in Enum.GetValues<Quenlore.Medals.MedalKind>())
+            if (Quenlore.Medals.MedalCatalogue.TryGet(kind, out var row)) keys.Add(row.Nama);
+        foreach (var type in Enum.GetValues<Quenlore.Companions.EnumGuardianType>())
+        {
+            var g = new Quenlore.Companions.Guardian(type);
+            if (g.keyword.Length > 0) keys.AddRange(new[] { g.keyword, g.keyword + "Desc" });
+        }
+        foreach (var name in Enum.GetValues<Quenlore.Companions.enumCostumeName>())
+        {
+            var c = new Quenlore.Companions.Costume(name);
+            if (c.nama.Length > 0) keys.AddRange(new[] { c.nama, c.desc });
+        }
+        foreach (var type in Enum.GetValues<Quenlore.Medals.enumItemMedalType>())
+        {
+            var item = Quenlore.Medals.ItemMedal.Create(type, 1);
+            if (item.nama.Length > 0) keys.AddRange(new[] { item.nama, item.nama + " Desc" });
+        }
+        Assert.True(keys.Count > 60, "the catalogues gave only " + keys.Count + " keys");
+        var missing = keys.Where(k => !LanguageManager.Defines(Lang.English, k)).Distinct().ToList();
+        Assert.True(missing.Count == 0, "no English text for " + string.Join(", ", missing));
     }
 
     [Theory]
