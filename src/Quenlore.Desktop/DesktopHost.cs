@@ -25,7 +25,7 @@ internal sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "Quenlore");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
@@ -53,6 +53,9 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsAudioDeviceReady()) Log.Warning("no sound device: playing silently");
         int frame = 0;
         bool paused = false;
+        var work = new List<double>();
+        var frameTimes = new List<double>();
+        var watch = new System.Diagnostics.Stopwatch();
         while (!Raylib.WindowShouldClose() && !host.Scene.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
@@ -66,6 +69,7 @@ internal sealed class DesktopHost : IDisposable
                 host.Scene.SetPaused(paused);
             }
 
+            watch.Restart();
             var (scale, offset) = Letterbox();
             FeedInput(scale, offset);
             host.Frame(Raylib.GetFrameTime());
@@ -74,7 +78,14 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(18, 22, 34, 255));
             renderer.Draw(host.Scene.Root, scale, offset);
+            Rlgl.DrawRenderBatchActive();
+            double workMs = watch.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
+            if (options.StressEffects && frame >= 60)
+            {
+                work.Add(workMs);
+                frameTimes.Add(Raylib.GetFrameTime() * 1000.0);
+            }
 
             frame++;
             if (options.Screenshot != null && frame >= options.Frames)
@@ -83,8 +94,20 @@ internal sealed class DesktopHost : IDisposable
                 break;
             }
         }
+        if (work.Count > 0) ReportFrameTimes(work, frameTimes);
         app.Quit();
         return 0;
+    }
+
+    // what one frame costs before it waits for the display: under 16.7 ms keeps 60 frames a second
+    private static void ReportFrameTimes(List<double> work, List<double> frames)
+    {
+        work.Sort();
+        double mean = work.Average();
+        double p95 = work[(int)(work.Count * 0.95)];
+        double frameMean = frames.Average();
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"frames {work.Count}: work per frame mean {mean:F2} ms, 95th percentile {p95:F2} ms, worst {work[^1]:F2} ms; frame time mean {frameMean:F2} ms ({1000.0 / frameMean:F1} fps) on {Environment.ProcessorCount} cores"));
     }
 
     public void Dispose()

@@ -37,6 +37,7 @@ public sealed class GameApp
         BossManager.Create();
         var app = new GameApp(host, options);
         GameScene.Build(host.Scene);
+        if (options.StressEffects && options.Dev) SceneObject.Create("EffectsStress", host.Scene.Root).AddComponent(new EffectsStress());
         return app;
     }
 

@@ -17,6 +17,7 @@ public sealed class LaunchOptions
           --dev                 developer keys and debug switches
           --screenshot FILE     write the window's picture to FILE (PNG) after --frames frames, then quit
           --frames N            frames to run before the screenshot (default 120)
+          --stress-effects      with --dev: keep 200 floating numbers and 2000 particles alive and report frame times
           --help                show this text
         """;
 
@@ -28,6 +29,7 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
     public bool Help { get; private set; }
+    public bool StressEffects { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns none and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -46,6 +48,7 @@ public sealed class LaunchOptions
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--stress-effects": o.StressEffects = true; break;
                 case "--data-dir":
                     o.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }
