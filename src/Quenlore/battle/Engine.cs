@@ -149,7 +149,7 @@ public sealed partial class Engine : Component
     private void OnDatabaseReplaced(PlayerDatabase replaced)
     {
         pdb = replaced;
-        RefreshAfterDatabaseChange();
+        RefreshMainScreen();
     }
 
     /// <summary>Runs 0.6 s after start-up: refreshes every screen, pays offline income and starts the fight.</summary>
@@ -160,12 +160,7 @@ public sealed partial class Engine : Component
         if (Hero != null) Hero.engine = this;
         ParticleDash?.SetActive(false);
 
-        RefreshGold();
-        RefreshDiamond();
-        RefreshLevelProgress(false);
-        RefreshAllMedalPrefab();
-        RefreshButtonTopLeft();
-        RefreshBottomTab();
+        RefreshMainScreen();
 
         TextMonsterName?.SetText("");
         TextMonsterHP?.SetText("");
