@@ -28,11 +28,6 @@ public sealed class HeroPrefab : Component
     public const string SoundSword = "sfxAttack_Sword";
     public const string SoundKick = "sfxAttack_Kick";
 
-    // the effect channel the swings play on; the others stay free for the interface
-    private const int AttackChannel = 2;
-    private const string SoundSwordPath = "SFX/" + SoundSword;
-    private const string SoundKickPath = "SFX/" + SoundKick;
-
     // hand-laid motion over the pictures, in world units
     private const float LungeDistance = 0.16f;
     private static readonly Vector2 DashSquash = new(1.06f, 0.95f);
@@ -67,7 +62,7 @@ public sealed class HeroPrefab : Component
         if (what != animationEnum.Attack) return;
         int roll = GameRandom.Range(0, 100);
         attackAnimationVariation = roll <= SwordSwingMaxRoll ? 1 : 2;
-        PlaySwingSound(attackAnimationVariation == 1 ? SoundSwordPath : SoundKickPath);
+        SoundManager.playAudio(attackAnimationVariation == 1 ? SoundSword : SoundKick, AttackSoundVolume, AttackSoundPitchMin, AttackSoundPitchMax);
     }
 
     /// <summary>Runs the per-frame step once, so a new costume shows at once.</summary>
@@ -167,11 +162,5 @@ public sealed class HeroPrefab : Component
             ParticleDoubleAtkAds?.SetActive(false);
             engine.RefreshDamageText();
         }
-    }
-
-    private void PlaySwingSound(string path)
-    {
-        if (engine?.pdb is { optionSFX: false }) return;
-        Audio.Shared.PlaySound(path, AttackChannel, AttackSoundVolume, GameRandom.Range(AttackSoundPitchMin, AttackSoundPitchMax));
     }
 }

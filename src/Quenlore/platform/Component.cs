@@ -10,6 +10,28 @@ public abstract class Component
     private bool isEnabled = true;
     internal bool started;
 
+    /// <summary>Whether the scene calls this component each frame: only types with their own Start or Update need it.</summary>
+    internal readonly bool takesFrames;
+
+    protected Component() => takesFrames = TakesFrames(GetType());
+
+    private static readonly Dictionary<Type, bool> framedTypes = new();
+
+    // components that only hold what the front end draws (pictures, texts, masks) are left out of the frame's calls
+    private static bool TakesFrames(Type type)
+    {
+        lock (framedTypes)
+        {
+            if (framedTypes.TryGetValue(type, out bool known)) return known;
+            bool own = Declares(type, nameof(Update), [typeof(float)]) || Declares(type, nameof(Start), Type.EmptyTypes);
+            framedTypes[type] = own;
+            return own;
+        }
+    }
+
+    private static bool Declares(Type type, string method, Type[] parameters) =>
+        type.GetMethod(method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, parameters)?.DeclaringType != typeof(Component);
+
     public SceneObject gameObject { get; internal set; } = null!;
 
     /// <summary>The scene this component's object belongs to, if it is in one.</summary>

@@ -264,7 +264,7 @@ public sealed class SceneObject
     {
         if (!activeSelf) return;
         foreach (var c in components)
-            if (c.enabled) into.Add(c);
+            if (c.enabled && c.takesFrames) into.Add(c);
         foreach (var child in children) child.CollectUpdates(into);
     }
 }
