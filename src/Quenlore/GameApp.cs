@@ -25,6 +25,7 @@ public sealed class GameApp
         Log.OpenFile(DataFolder.File("quenlore.log"));
         Log.Debug("---- start ----");
         SettingsStore.Shared = SettingsStore.OpenInDataFolder();
+        double_zelto.RefreshNotation();
         if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         Tuning.DevMode = options.Dev;

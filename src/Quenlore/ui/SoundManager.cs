@@ -15,6 +15,8 @@ public sealed class SoundManager : Component
     public const int MAX_AUDIOSOURCE = 10;
     public const float MusicVolumeOn = 0.6f;
 
+    private static readonly Random PitchRandom = new(7);
+
     public static SoundManager? sharedSoundManager;
 
     public readonly List<AudioChannel> arrayAudioSource = new();
@@ -60,7 +62,8 @@ public sealed class SoundManager : Component
         var channel = manager.GetAvailableAudioSource();
         if (channel == null) return null;
         channel.volume = Math.Clamp(_volume, 0f, 1f);
-        channel.pitch = GameRandom.Range(minPitch, maxPitch);
+        // pitch is cosmetic: its own draw, so switching sounds off never shifts the game's rolls
+        channel.pitch = maxPitch <= minPitch ? minPitch : minPitch + (float)PitchRandom.NextDouble() * (maxPitch - minPitch);
         channel.clip = clip;
         channel.loop = false;
         channel.Play();

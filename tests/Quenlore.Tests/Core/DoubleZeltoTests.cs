@@ -1,3 +1,4 @@
+using Quenlore.Platform;
 using System.Globalization;
 using Quenlore.Core;
 
@@ -5,6 +6,13 @@ namespace Quenlore.Tests.Core;
 
 public class DoubleZeltoTests
 {
+    // letter notation, whatever an earlier test left in the shared settings
+    public DoubleZeltoTests()
+    {
+        SettingsStore.Shared = new SettingsStore(null);
+        double_zelto.RefreshNotation();
+    }
+
     private static string Letters(double value, int zeros) => NumberText.Format(value, zeros, scientific: false);
 
     private static string Scientific(double value, int zeros) => NumberText.Format(value, zeros, scientific: true);

@@ -20,6 +20,10 @@ internal sealed class ScreenFixture : IDisposable
     public ScreenFixture(Action<PlayerDatabase>? setUp = null)
     {
         BossManager.sharedBossManager?.Dispose();
+        // texts in English whatever an earlier test or the machine chose
+        LanguageManager.Initialise("en");
+        SettingsStore.Shared = new SettingsStore(null);
+        Quenlore.Core.double_zelto.RefreshNotation();
         BossManager.Create(folder.Path);
         Pdb = BossManager.sharedBossManager!.playerDatabase;
         // a record past the guided first steps, so no tutorial bubble holds the screen

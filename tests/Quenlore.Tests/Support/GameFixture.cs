@@ -8,11 +8,12 @@ namespace Quenlore.Tests.Support;
 public sealed class GameFixture : IDisposable
 {
     /// <param name="tutorials">Run the guided first steps; off, the record starts past them (most tests want the plain game).</param>
-    public GameFixture(DateTime? start = null, int seed = 1, bool dev = false, string? dataDir = null, bool tutorials = false)
+    public GameFixture(DateTime? start = null, int seed = 1, bool dev = false, string? dataDir = null, bool tutorials = false, string lang = "en")
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("quenlore-game-").FullName;
         Host = new HeadlessHost(start ?? new DateTime(2026, 3, 2, 10, 0, 0), seed);
-        var args = new List<string> { "--data-dir", DataDir, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        // English texts whatever the machine's language, unless a test asks otherwise
+        var args = new List<string> { "--data-dir", DataDir, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--lang", lang };
         if (dev) args.Add("--dev");
         var options = LaunchOptions.Parse(args.ToArray(), out _)!;
         App = GameApp.Start(Host, options, useSystemClock: false);
