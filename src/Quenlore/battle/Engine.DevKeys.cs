@@ -13,7 +13,11 @@ public sealed partial class Engine
         }
         if (Input.GetKeyUp(KeyCode.S)) pdb.ArrayCostume.Add(new Costume(enumCostumeName.BlueJacket));
         if (Input.GetKeyUp(KeyCode.O)) DevSimulateFourHoursAway();
-        if (Input.GetKeyDown(KeyCode.R)) pdb.ArrayCostume.Add(new Costume(enumCostumeName.LuckyFighter));
+        if (Input.GetKeyDown(KeyCode.R))
+        {
+            pdb.ArrayCostume.Add(new Costume(enumCostumeName.LuckyFighter));
+            AddMedal(new Medal(MedalKind.EventPig));
+        }
         if (Input.GetKeyDown(KeyCode.Q)) pdb.achievementCollectGold = 1.7976931348623157e308;
         bool k = Input.GetKeyUp(KeyCode.K), l = Input.GetKeyUp(KeyCode.L);
         if (k)
@@ -45,7 +49,9 @@ public sealed partial class Engine
 
     private void DevRewardCoins()
     {
+        AddGold(Tuning.getFormulaGoldFromHP(pdb.getEnemyHP(), false) * 1e18);
         if (pdb.playerCurrentStage < 100) pdb.playerCurrentStage = 100;
+        pdb.CalculateNewAttack();
         pdb.playerMedalLoot = 50;
         RefreshAllMedalPrefab();
         RefreshButtonTopLeft();

@@ -94,6 +94,13 @@ public class EngineLoopTests
         game.Host.TapKey(KeyCode.D);
         Assert.Equal(stage + 100, game.Pdb.playerCurrentStage);
         Assert.Equal(3f, game.Engine.GameSpeed);
+
+        var gold = game.Pdb.playerGold;
+        game.Host.TapKey(KeyCode.T);
+        Assert.True(game.Pdb.playerGold > gold);
+        Assert.Equal(50, game.Pdb.playerMedalLoot);
+        game.Host.TapKey(KeyCode.R);
+        Assert.NotNull(game.Pdb.getMedalByName("Year 2019 Pig Medal"));
     }
 
     private static void BossManagerFlush() => Quenlore.State.BossManager.Flush();
