@@ -77,7 +77,7 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(18, 22, 34, 255));
-            renderer.Draw(host.Scene.Root, scale, offset);
+            renderer.Draw(host.Scene.Root, scale, offset, CanvasWidth, CanvasHeight);
             Rlgl.DrawRenderBatchActive();
             double workMs = watch.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -153,7 +153,7 @@ internal sealed class DesktopHost : IDisposable
         // draw the last frame again into the back buffer and read it before it is presented
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(18, 22, 34, 255));
-        renderer.Draw(host.Scene.Root, scale, offset);
+        renderer.Draw(host.Scene.Root, scale, offset, CanvasWidth, CanvasHeight);
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         string full = Path.GetFullPath(path);

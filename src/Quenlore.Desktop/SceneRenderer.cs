@@ -39,16 +39,23 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose() => pictures.Dispose();
 
-    public void Draw(SceneObject root, float canvasScale, Vector2 canvasOffset)
+    public void Draw(SceneObject root, float canvasScale, Vector2 canvasOffset, float canvasWidth, float canvasHeight)
     {
         scale = canvasScale;
         offset = canvasOffset;
         pictures.Bake(canvasScale);
+        // nothing draws outside the play area: the landscape is wider than the canvas, and the bars beside it stay clear
+        var playArea = new Rectangle(canvasOffset.X, canvasOffset.Y, canvasWidth * canvasScale, canvasHeight * canvasScale);
+        scissors.Clear();
+        scissors.Push(playArea);
+        Raylib.BeginScissorMode((int)playArea.X, (int)playArea.Y, (int)Math.Ceiling(playArea.Width), (int)Math.Ceiling(playArea.Height));
         var camera = new Camera2D { Offset = canvasOffset, Target = Vector2.Zero, Rotation = 0, Zoom = canvasScale };
         Raylib.BeginMode2D(camera);
         var rootTransform = new WorldTransform(root.localPosition, root.localScale, root.localRotation, root.yUp);
         DrawObject(root, rootTransform, root.alpha, root.color);
         Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        scissors.Clear();
     }
 
     private void DrawObject(SceneObject o, WorldTransform t, float alpha, Rgba colour)
