@@ -55,17 +55,17 @@ internal static class Program
 
         var manifest = new SortedDictionary<string, string>(StringComparer.Ordinal);
         bool allGood = true;
-        foreach (EffectSpec spec in EffectCatalogue.All)
+        foreach (EffectRecipe recipe in EffectCatalogue.All)
         {
-            string file = spec.Name + ".wav";
-            manifest[spec.Name] = SoundFolder + "/" + file;
-            if (only is not null && only != spec.Name) continue;
-            Clip clip = RenderEffect(spec);
+            string file = recipe.Name + ".wav";
+            manifest[recipe.Name] = SoundFolder + "/" + file;
+            if (only is not null && only != recipe.Name) continue;
+            Clip clip = RenderEffect(recipe);
             WavFile.Write(Path.Combine(sfxDir, file), SampleRate, clip.Samples);
             bool inRange = clip.Seconds >= ShortestEffect && clip.Seconds <= LongestEffect + 0.001;
             allGood &= inRange;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{spec.Name,-22} {clip.Seconds * 1000,4:F0} ms  peak {20 * Math.Log10(clip.Peak()),5:F1} dB  loudness {clip.Loudness(),5:F1} dB{(inRange ? "" : "  LENGTH OUT OF RANGE")}"));
+                $"{recipe.Name,-22} {clip.Seconds * 1000,4:F0} ms  peak {20 * Math.Log10(clip.Peak()),5:F1} dB  loudness {clip.Loudness(),5:F1} dB{(inRange ? "" : "  LENGTH OUT OF RANGE")}"));
         }
 
         string musicFile = File.Exists(Path.Combine(sfxDir, MusicName + ".ogg")) ? MusicName + ".ogg" : MusicName + ".wav";
@@ -77,17 +77,17 @@ internal static class Program
         return allGood ? 0 : 1;
     }
 
-    private static Clip RenderEffect(EffectSpec spec)
+    private static Clip RenderEffect(EffectRecipe recipe)
     {
         // room to ring past the recipe's own length; whatever is still sounding at the limit fades out
-        var clip = new Clip(Math.Min(spec.Seconds + RingAllowance, LongestEffect), SampleRate);
-        spec.Build(clip, new Rng(spec.Name));
+        var clip = new Clip(Math.Min(recipe.Seconds + RingAllowance, LongestEffect), SampleRate);
+        recipe.Build(clip, new Rng(recipe.Name));
         clip.RemoveDc();
         // nothing in these effects needs the top octave; without it they stay sweet on small speakers
         clip.Filter(FilterKind.LowPass, TopCutoff);
         clip.TrimTail(TailThresholdDb, ShortestEffect);
         clip.FadeEnds(FadeIn, Math.Clamp(clip.Seconds * 0.2, 0.012, 0.15));
-        clip.NormaliseLoudness(spec.LoudnessDb, PeakCeilingDb);
+        clip.NormaliseLoudness(recipe.LoudnessDb, PeakCeilingDb);
         return clip;
     }
 

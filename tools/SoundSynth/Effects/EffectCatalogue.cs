@@ -7,7 +7,7 @@ namespace Quenlore.Tools.SoundSynth.Effects;
 /// </summary>
 internal static class EffectCatalogue
 {
-    public static readonly EffectSpec[] All =
+    public static readonly EffectRecipe[] All =
     [
         // buttons and menus
         new("sfxClick", 0.08, -20, UiSounds.Click),
