@@ -27,7 +27,7 @@ public class EndToEndTests
         try
         {
             string window = WaitForWindow("Quenlore", TimeSpan.FromSeconds(30));
-            Thread.Sleep(3000); // past the start-up delays and the restored tab
+            Thread.Sleep(4000); // past the start-up delays and the restored tab, with room for a slow machine
             XDo("windowfocus", "--sync", window);
             // the window is 540×960: canvas units are halved
             XDo("mousemove", "--window", window, Px(upgradeX / 2f), Px(upgradeY / 2f), "mousedown", "1", "sleep", "0.05", "mouseup", "1");

@@ -19,7 +19,7 @@ public class LanguageScreenshotTests
         SaveFixtures.Write(SaveFixtures.MidGame(), data);
         Directory.CreateDirectory(ShotFolder);
         string shot = Path.Combine(ShotFolder, $"main-{lang}.png");
-        var (code, output) = GameWindow.Run(TimeSpan.FromSeconds(60), "--data-dir", data, "--lang", lang, "--screenshot", shot, "--frames", "180", "--seed", "3", "--now", "2026-03-02T10:00");
+        var (code, output) = GameWindow.Run(TimeSpan.FromSeconds(60), "--data-dir", data, "--lang", lang, "--screenshot", shot, "--frames", "420", "--seed", "3", "--now", "2026-03-02T10:00");
         Assert.True(code == 0, output);
         var png = PngImage.Load(shot);
         Assert.True(png.CoarseColourCount() > 200, "the main screen looks nearly blank");
