@@ -48,6 +48,8 @@ public sealed class GameApp
         Host.Scene.SetPaused(true);
         BossManager.SaveGame(0);
         BossManager.Flush();
+        // the scene's objects let go of the shared services they subscribed to
+        Host.Scene.Clear();
         Log.Debug("---- quit ----");
         Log.Close();
     }

@@ -76,6 +76,15 @@ public sealed class Scene
         Root.NotifyPause(paused);
     }
 
+    /// <summary>Destroys every object of the tree and drops pending timers and tweens: the scene's end.</summary>
+    public void Clear()
+    {
+        foreach (var child in Root.Children.ToArray()) child.DestroyNow();
+        toDestroy.Clear();
+        Scheduler.Clear();
+        Tweens.Clear();
+    }
+
     internal void QueueDestroy(SceneObject o) => toDestroy.Add(o);
 
     internal void ForgetOwner(SceneObject o)
