@@ -182,6 +182,8 @@ public sealed class MedalPrefab : ClickableGenericButton
         if (withEffects && e.pdb.activeTab == "ButtonTabMedal") ShowLevelUpEffect();
         e.RefreshAllMedalPrefab();
         e.RefreshGold();
+        // a purchase is progress the player paid for; the writer folds a held button's many saves into few
+        BossManager.SaveGame(BossManager.GameSlot);
         if (withEffects) SoundManager.playAudio("sfxStar");
     }
 

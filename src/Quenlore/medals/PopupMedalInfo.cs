@@ -306,6 +306,7 @@ public sealed class PopupMedalInfo : PopupBase
         RefreshTabSkill();
         pdb.CalculateNewAttack();
         engine!.RefreshAllMedalPrefab();
+        BossManager.SaveGame(BossManager.GameSlot);
         SoundManager.playAudio("sfxLevelSkill");
     }
 
@@ -390,5 +391,7 @@ public sealed class PopupMedalInfo : PopupBase
             engine!.RefreshAllMedalPrefab();
         }
         lastItemUsed = now;
+        // the item is gone and its effect is in: both are saved together
+        BossManager.SaveGame(BossManager.GameSlot);
     }
 }
