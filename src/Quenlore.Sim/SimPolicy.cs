@@ -29,10 +29,20 @@ public sealed class SimPolicy
         var engine = sim.Engine;
         var pdb = sim.Pdb;
         CountLostBoss(pdb);
+        OpenLoot(engine, pdb);
         BuyBestMedalLevels(pdb);
         CastReadySkills(engine);
         if (!pdb.autoProgress && pdb.playerCurrentMiniStage == PlayerDatabase.BossMiniStage - 1 && CanBeatBoss(pdb))
             engine.ButtonClick("ButtonFightBoss");
+    }
+
+    // loot is opened as soon as it drops, all at once, as the popup's "open all" does
+    private static void OpenLoot(Engine engine, PlayerDatabase pdb)
+    {
+        if (pdb.playerMedalLoot <= 0 || engine.TherePopup || engine.popupGetMedal is not { } popup) return;
+        popup.ShowPopup();
+        popup.OpenAll();
+        popup.HidePopup();
     }
 
     // the game drops back to farming only when a boss was lost
