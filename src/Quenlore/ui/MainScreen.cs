@@ -24,8 +24,11 @@ public static class MainScreen
         ("ButtonTabShop", "TabShop", "Shop"),
     };
 
-    /// <summary>The buttons of the top-left column, top down.</summary>
-    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats" };
+    /// <summary>
+    /// The buttons of the top-left column, top down. The daily gift ("ButtonDailyOffer") and the statistics
+    /// ("ButtonStats") join it with their screens; a button that opens nothing is not shown.
+    /// </summary>
+    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonRebirth", "ButtonReorder", "ButtonOption" };
 
     public static void Build(SceneObject canvas, Engine engine)
     {
