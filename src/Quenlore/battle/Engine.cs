@@ -120,6 +120,7 @@ public sealed partial class Engine : Component
     public override void OnDestroy()
     {
         BossManager.DatabaseReplaced -= OnDatabaseReplaced;
+        LanguageManager.LanguageChanged -= OnLanguageChanged;
         if (sharedEngine == this) sharedEngine = null;
     }
 
@@ -134,6 +135,7 @@ public sealed partial class Engine : Component
         bossManager = BossManager.sharedBossManager ?? BossManager.Create();
         pdb = bossManager.playerDatabase;
         BossManager.DatabaseReplaced += OnDatabaseReplaced;
+        LanguageManager.LanguageChanged += OnLanguageChanged;
 
         // a stored gold counter that became infinite or NaN would poison every sum it joins
         if (!double.IsFinite(pdb.achievementCollectGold._Value)) pdb.achievementCollectGold._Value = 10;
@@ -144,6 +146,12 @@ public sealed partial class Engine : Component
         googleManager.AuthenticateGPGS();
         scene!.Scheduler.Invoke(this, nameof(TimerStart), TimerStart, TimerStartDelay);
         ShowRatePopup();
+    }
+
+    // every text the screen drew in the old language is drawn again
+    private void OnLanguageChanged(LanguageManager.EnumLanguage _)
+    {
+        if (pdb != null && HasStarted) RefreshMainScreen();
     }
 
     private void OnDatabaseReplaced(PlayerDatabase replaced)

@@ -122,7 +122,8 @@ public static class MainScreen
 
             var tab = Ui.Button(button, bar, -540f + w * (i + 0.5f), -4, w - 4, TabBarHeight - 8, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
             tab.tooltipKey = caption;
-            Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f);
+            Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f)
+                .gameObject.AddComponent(new LocalisedText(caption));
             engine.arrayButtons.Add(tab);
             engine.TabButtons[button] = tab;
         }

@@ -107,3 +107,27 @@ public class DispatchTests
         Assert.Equal(due, Quenlore.Battle.Engine.IsDailyOfferDue(saved, new DateTime(ny, nm, nd, 18, 0, 0)));
     }
 }
+
+public class LanguageSwitchTests
+{
+    [Fact]
+    public void ChangingTheLanguageRedrawsTheTabCaptionsAndTheRows()
+    {
+        using var game = new GameFixture().Started();
+        Quenlore.Tests.Support.SaveFixtures.Give(game.Pdb);
+        game.Engine.RefreshAllMedalPrefab();
+        var caption = game.Engine.TabButtons["ButtonTabMedal"].gameObject.FindChild("Caption")!.GetComponent<Quenlore.Platform.Label>()!;
+        string english = caption.text;
+        Quenlore.UI.LanguageManager.ChangeLanguage(Quenlore.UI.LanguageManager.EnumLanguage.German);
+        try
+        {
+            Assert.Equal(Quenlore.UI.LanguageManager.GetStringUI("Medal"), caption.text);
+            Assert.NotEqual(english, caption.text);
+            Assert.Contains("Medaille", game.Engine.arrayMedalPrefab[0].TextNama!.text);
+        }
+        finally
+        {
+            Quenlore.UI.LanguageManager.Initialise("en");
+        }
+    }
+}
