@@ -30,6 +30,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
 
         fonts = new FontSet();
         renderer = new SceneRenderer(textures, fonts);
@@ -118,6 +119,20 @@ internal sealed class DesktopHost : IDisposable
         fonts.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
+    }
+
+    // the loot box stands for the game in the task bar
+    private static void SetWindowIcon()
+    {
+        string file = Assets.Art("UI/icon_lootbox");
+        if (!File.Exists(file)) return;
+        var icon = Raylib.LoadImage(file);
+        if (icon.Width > 0)
+        {
+            Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(icon);
+        }
+        Raylib.UnloadImage(icon);
     }
 
     private static (float scale, Vector2 offset) Letterbox()
