@@ -9,7 +9,7 @@ public static class PopupDailyGiftView
         var panel = Ui.Panel("PopupDailyGift", canvas, 0, 0, 860, 900, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
         var popup = new PopupDailyGift { engine = engine };
-        var ribbon = Ui.Panel("Ribbon", panel, 0, -448, 700, 156, UiKit.Green, 30, UiKit.Ribbon).gameObject;
+        var ribbon = Ui.Panel("Ribbon", panel, 0, -448, 700, 156, UiKit.Red, 30, UiKit.Ribbon).gameObject;
         popup.TextTitle = Ui.Text("TextTitle", ribbon, "", 0, -14, 520, 90, 56, Rgba.White, outline: 4);
         popup.TextInfo = Ui.Text("TextInfo", panel, "", 0, -290, 760, 80, 46, UiKit.TextDark);
 

@@ -45,6 +45,7 @@ public sealed class PopupRewardList : PopupBase
             line.FindChild("Image")!.GetComponent<Image>()!.sprite = reward.itemImage;
             line.FindChild("Text")!.GetComponent<Label>()!.text = LineText(reward);
         }
+        PopupRewardListView.Fit(this, arrayObjectReward.Count);
         HolderRewardList.GetComponent<LayoutGroup>()?.Rebuild();
         ShowPopup();
     }

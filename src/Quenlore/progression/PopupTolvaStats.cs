@@ -86,7 +86,8 @@ public sealed class PopupTolvaStats : PopupBase
         string chance = Percent(pdb.getPlayerCriticalChance() / 10f);
         string critical = "x" + General(pdb.getPlayerCriticalDamage());
         string monsterGold = Percent(pdb.getMonsterGoldPlus() * 100f);
-        string chestRate = Percent(pdb.getTreasureChestChance());
+        // the chance is kept per ten thousand; shown as it stands it would read a hundred times too high
+        string chestRate = Percent(pdb.getTreasureChestChance() / 100f);
         string chestGold = Percent(pdb.getTreasureChestGoldPlus() * 100f);
         string bossTimer = pdb.getBossTimer().ToString(CultureInfo.InvariantCulture);
         string fortuna = Percent(pdb.getFortunaChance() / 100f);

@@ -81,6 +81,18 @@ public class StatsPopupTests
         Assert.Equal("7/24", lines["Unique Medals"].value);
     }
 
+    [Theory]
+    [InlineData(1, "0%")]
+    [InlineData(87, "1%")]
+    public void TheTreasureChestRateIsShownInPercent(int highestStage, string shown)
+    {
+        using var game = new GameFixture().Started();
+        game.Pdb.achievementHighestStage = highestStage;
+        var lines = PopupTolvaStats.BuildLines(game.Pdb, game.Engine).ToDictionary(l => l.key);
+        Assert.Equal(shown, lines["Treasure Chest rate"].value);
+        Assert.Equal(" : +" + shown, lines["Treasure Chest rate"].textLine);
+    }
+
     [Fact]
     public void OfflineGoldReadsPlusZeroWithoutABonus()
     {
