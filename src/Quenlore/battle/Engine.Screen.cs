@@ -92,6 +92,13 @@ public sealed partial class Engine
                 PopupOption.sharedPopupOption?.ShowPopup(this);
                 SoundManager.playAudio("sfxClick");
                 break;
+            case "ButtonStats":
+                PopupTolvaStats.sharedPopupTolvaStats?.ShowPopup();
+                SoundManager.playAudio("sfxClick");
+                break;
+            case "ButtonDailyOffer":
+                PopupDailyGift.sharedPopupDailyGift?.ButtonClick(what);
+                break;
             case "ButtonRunBoss":
                 Log.Debug("RUN!!");
                 if (parallaxSpeed <= 0f) bossCountdown = 0.01f;

@@ -24,11 +24,8 @@ public static class MainScreen
         ("ButtonTabShop", "TabShop", "Shop"),
     };
 
-    /// <summary>
-    /// The buttons of the top-left column, top down. The daily gift ("ButtonDailyOffer") and the statistics
-    /// ("ButtonStats") join it with their screens; a button that opens nothing is not shown.
-    /// </summary>
-    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonRebirth", "ButtonReorder", "ButtonOption" };
+    /// <summary>The buttons of the top-left column, top down; the daily gift shows only while it is due.</summary>
+    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats" };
 
     public static void Build(SceneObject canvas, Engine engine)
     {
@@ -45,6 +42,11 @@ public static class MainScreen
         PopupLanguage.Build(canvas).engine = engine;
         var info = PopupInfoText.Build(canvas, engine);
         PopupOption.Build(canvas, engine, info);
+        PopupTolvaStatsView.Build(canvas, engine);
+        PopupDailyGiftView.Build(canvas, engine);
+        PopupRewardListView.Build(canvas, engine);
+        // the cat flies in the battle's sky, so it lives in the world beside the canvas
+        if (canvas.parent?.FindChild("World") is { } world) ClickableCat.Build(world, engine);
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
@@ -102,6 +104,7 @@ public static class MainScreen
         "ButtonRebirth" => UiKit.IconToken,
         "ButtonReorder" => "UI/icon_arrow_up",
         "ButtonOption" => "UI/icon_settings",
+        "ButtonStats" => "UI/icon_info",
         _ => "UI/icon_info",
     };
 
