@@ -11,6 +11,7 @@ public static class PopupReorderView
     public const float IconSize = 136f;
     public const float CellStep = 150f;
     public static readonly Vector2 PanelSize = new(1000, 1640);
+    public static readonly Vector2 ReorderPanelSize = new(1000, 1400);
 
     private const float ActiveRowY = -470f;
     private const float ReserveTopY = -150f;
@@ -30,29 +31,31 @@ public static class PopupReorderView
 
     private static PopupReorder BuildReorder(SceneObject canvas, Engine engine)
     {
-        var panel = Panel("PopupReorder", canvas);
+        // at most eighteen kinds wait below the team, owned or not: three rows
+        const float rowY = -410f, reserveY = -80f;
+        var panel = Panel("PopupReorder", canvas, ReorderPanelSize);
         var popup = new PopupReorder { engine = engine };
-        popup.TextTitle = Title(panel, UiKit.Blue);
-        Close(panel, popup);
+        popup.TextTitle = Title(panel, UiKit.Blue, ReorderPanelSize);
+        Close(panel, popup, ReorderPanelSize);
 
-        popup.TextActive = Heading(panel, "TextActive", -580);
-        Ui.Panel("ActiveBand", panel, 0, ActiveRowY, 940, 176, UiKit.Gold.WithAlpha(0.35f), 30);
-        popup.TextHelpReorder = Ui.Text("TextHelpReorder", panel, "", 0, -335, 900, 90, 32, UiKit.TextDark);
-        popup.TextReserve = Heading(panel, "TextReserve", -250);
-        popup.HolderReserve = Ui.Panel("HolderReserve", panel, 0, ReserveTopY + 3.5f * CellStep - CellStep / 2f, 940, 7 * CellStep + 20, UiKit.RowColour, 30, UiKit.PanelInset).gameObject;
+        popup.TextActive = Heading(panel, "TextActive", rowY - 110);
+        Ui.Panel("ActiveBand", panel, 0, rowY, 940, 176, UiKit.Gold.WithAlpha(0.35f), 30);
+        popup.TextHelpReorder = Ui.Text("TextHelpReorder", panel, "", 0, rowY + 135, 900, 90, 32, UiKit.TextDark);
+        popup.TextReserve = Heading(panel, "TextReserve", reserveY - 115);
+        popup.HolderReserve = Ui.Panel("HolderReserve", panel, 0, reserveY + CellStep, 940, 3 * CellStep + 30, UiKit.RowColour, 30, UiKit.PanelInset).gameObject;
 
         popup.HolderMedals = Ui.Node("HolderMedals", panel, 0, 0);
         for (int i = 0; i < OwnedIcons; i++)
         {
-            var at = i < PopupReorder.ActiveCount ? GridSlot(i, ActiveRowY) : GridSlot(i - PopupReorder.ActiveCount, ReserveTopY);
+            var at = i < PopupReorder.ActiveCount ? GridSlot(i, rowY) : GridSlot(i - PopupReorder.ActiveCount, reserveY);
             Icon(popup.HolderMedals, "Medal " + i, at);
         }
         popup.HolderNotReceivedMedals = Ui.Node("HolderNotReceivedMedals", panel, 0, 0);
         for (int i = 0; i < NotOwnedIcons; i++)
-            Icon(popup.HolderNotReceivedMedals, "NotOwned " + i, GridSlot(i, ReserveTopY), draggable: false);
-        popup.reserveSlot = k => GridSlot(k, ReserveTopY);
+            Icon(popup.HolderNotReceivedMedals, "NotOwned " + i, GridSlot(i, reserveY), draggable: false);
+        popup.reserveSlot = k => GridSlot(k, reserveY);
 
-        popup.ButtonEditTeam = Ui.Button("ButtonEditTeam", panel, 0, 700, 520, 130, UiKit.Green, "", owner: popup, sprite: UiKit.ButtonGreen);
+        popup.ButtonEditTeam = Ui.Button("ButtonEditTeam", panel, 0, ReorderPanelSize.Y / 2f - 130, 520, 130, UiKit.Green, "", owner: popup, sprite: UiKit.ButtonGreen);
         popup.TextEditTeam = Ui.Text("Text", popup.ButtonEditTeam.gameObject, "", 0, -4, 480, 100, 46, Rgba.White, outline: 3);
         popup.HelperDrag = Helper(panel);
 
@@ -63,10 +66,10 @@ public static class PopupReorderView
 
     private static PopupMedalSquad BuildSquad(SceneObject canvas, Engine engine)
     {
-        var panel = Panel("PopupMedalSquad", canvas);
+        var panel = Panel("PopupMedalSquad", canvas, PanelSize);
         var popup = new PopupMedalSquad { engine = engine };
-        Title(panel, UiKit.Orange).text = LanguageManager.GetStringUI("Edit Team");
-        Close(panel, popup);
+        Title(panel, UiKit.Orange, PanelSize).text = LanguageManager.GetStringUI("Edit Team");
+        Close(panel, popup, PanelSize);
         var info = Ui.Button("ButtonSquadInfo", panel, -PanelSize.X / 2f + 80, -PanelSize.Y / 2f + 80, 100, 100, UiKit.Blue, "?", 56, popup, UiKit.RoundBlue);
         info.gameObject.localScale = Vector2.One;
 
@@ -117,22 +120,22 @@ public static class PopupReorderView
         return card;
     }
 
-    private static SceneObject Panel(string name, SceneObject canvas)
+    private static SceneObject Panel(string name, SceneObject canvas, Vector2 size)
     {
-        var panel = Ui.Panel(name, canvas, 0, 0, PanelSize.X, PanelSize.Y, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
+        var panel = Ui.Panel(name, canvas, 0, 0, size.X, size.Y, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
         return panel;
     }
 
-    private static Label Title(SceneObject panel, Rgba colour)
+    private static Label Title(SceneObject panel, Rgba colour, Vector2 size)
     {
-        var ribbon = Ui.Panel("Ribbon", panel, 0, -PanelSize.Y / 2f - 10, 720, 156, colour, 30, UiKit.Ribbon).gameObject;
+        var ribbon = Ui.Panel("Ribbon", panel, 0, -size.Y / 2f - 10, 720, 156, colour, 30, UiKit.Ribbon).gameObject;
         return Ui.Text("TextTitle", ribbon, "", 0, -14, 560, 90, 56, Rgba.White, outline: 4);
     }
 
-    private static void Close(SceneObject panel, ClickableGenericButton owner)
+    private static void Close(SceneObject panel, ClickableGenericButton owner, Vector2 size)
     {
-        var close = Ui.Node("ButtonClose", panel, PanelSize.X / 2f - 70, -PanelSize.Y / 2f + 80, 100, 100);
+        var close = Ui.Node("ButtonClose", panel, size.X / 2f - 70, -size.Y / 2f + 80, 100, 100);
         close.AddComponent(Ui.Icon(Ui.CloseIcon, Ui.Danger, 50));
         close.raycastTarget = true;
         close.AddComponent(new GenericButtonBehaviour { clickable = owner });
@@ -146,7 +149,7 @@ public static class PopupReorderView
         var o = Ui.Node(name, holder, at.X, at.Y, IconSize, IconSize);
         o.AddComponent(new Image(PrefabMedalDraggable.EmptySprite) { preserveAspect = true });
         o.raycastTarget = true;
-        Ui.Text("TextStack", o, "", 38, 48, 90, 44, 32, Rgba.White, TextAlign.Right, 3);
+        Ui.Text("TextStack", o, "", 30, 44, 80, 40, 30, Rgba.White, TextAlign.Right, 3);
         var icon = o.AddComponent(new PrefabMedalDraggable { draggable = draggable });
         o.SetActive(false);
         return icon;
