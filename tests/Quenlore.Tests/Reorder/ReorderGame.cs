@@ -76,5 +76,12 @@ internal sealed class ReorderGame : IDisposable
 
     public void Drag(SceneObject from, SceneObject onto) => Drag(from, onto.CanvasPosition() + new Vector2(10, 8));
 
+    /// <summary>The record as the save file on disk holds it now.</summary>
+    public PlayerDatabase Saved()
+    {
+        BossManager.Flush();
+        return SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), Game.DataDir)!;
+    }
+
     public void Dispose() => Game.Dispose();
 }

@@ -26,6 +26,7 @@ public sealed class ReorderTests
         Assert.Same(first, g.Reorder.arrPrefabDraggable[6].thisMedal);
         Assert.False(g.Reorder.HelperDrag.gameObject.activeSelf);
         Assert.True(g.Reorder.arrPrefabDraggable[6].thisImage.enabled);
+        Assert.Equal(seventh.nama, g.Saved().ArrayMedal[0].nama);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class SquadTests
         Assert.Equal(before[..6], g.Names[10..16]);
         Assert.Equal(before[6..10], g.Names[6..10]);
         Assert.False(g.Squad.isShown);
+        Assert.Equal(SixNamed.Split(','), g.Saved().ArrayMedal.Take(6).Select(m => m.nama));
         Assert.Equal("Dog Medal", g.Game.Engine.arrayMedalPrefab[0].thisMedal!.nama);
         Assert.Equal("Dog Medal", g.Reorder.arrPrefabDraggable[0].thisMedal!.nama);
     }
@@ -67,6 +68,7 @@ public sealed class SquadTests
         Assert.False(card.isLocked);
         Assert.Equal(PlayerDatabase.SquadOpen, g.Pdb.arrayStringMedalTeam[1]);
         Assert.Equal(PlayerDatabase.SquadLocked, g.Pdb.arrayStringMedalTeam[2]);
+        Assert.Equal(PlayerDatabase.SquadOpen, g.Saved().arrayStringMedalTeam[1]);
         Assert.False(g.Squad.popupEditMedalSquad.activeSelf);
     }
 
@@ -100,6 +102,7 @@ public sealed class SquadTests
         g.Click(g.Squad.popupEditMedalSquad.FindChild("CloseEditSquad")!);
         Assert.Equal(third.nama + "," + fifth.nama, g.Pdb.arrayStringMedalTeam[0]);
         Assert.Equal(before, g.Names);
+        Assert.Equal(g.Pdb.arrayStringMedalTeam[0], g.Saved().arrayStringMedalTeam[0]);
         Assert.Equal(g.Squad.arrPrefabMedalSquad[0].arrayImage[1].sprite, fifth.imageName);
     }
 }
