@@ -84,7 +84,7 @@ public sealed partial class Engine
                 SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonReorder":
-                if (pdb.ArrayMedal.Count > 6) UnhandledButton?.Invoke(what);
+                if (pdb.ArrayMedal.Count > 6) PopupReorder.sharedPopupReorder?.ShowPopup();
                 else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup("ReorderLockedText");
                 SoundManager.playAudio("sfxClick");
                 break;

@@ -38,6 +38,7 @@ public static class MainScreen
         BuildTabs(canvas, engine);
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
+        PopupReorderView.Build(canvas, engine);
         PopupFeatureLocked.Build(canvas, engine);
         PopupLanguage.Build(canvas).engine = engine;
         var info = PopupInfoText.Build(canvas, engine);
