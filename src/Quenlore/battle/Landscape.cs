@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quenlore.Battle;
 
 /// <summary>
@@ -60,6 +58,4 @@ public static class Landscape
     {
         if (tile.GetComponent<SpriteRenderer>() is { } s && tile.tag is string layer) s.sprite = stem + "_" + layer;
     }
-
-    public static Vector2 TileSize(float aspect) => new(Engine.TileWidth, Engine.TileWidth * aspect);
 }

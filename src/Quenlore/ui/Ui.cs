@@ -54,8 +54,6 @@ public static class Ui
         return f.AddComponent(new Image(null, fill) { fillMethod = FillMethod.Horizontal, fillAmount = 1f, cornerRadius = (height - 8) / 2f });
     }
 
-    public static Vector2 V(float x, float y) => new(x, y);
-
     // the kit's shared colours and pictures, so every popup looks of one family
     public const string PanelSprite = "UI/panel";
     public const string CloseIcon = "UI/icon_close";
