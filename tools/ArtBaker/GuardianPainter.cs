@@ -67,16 +67,7 @@ internal static class GuardianPainter
         c.Save();
         c.ClipPath(fieldPath, antialias: true);
         using var ray = Paint.Fill(Paint.WithAlpha(SKColors.White, 0.14f));
-        for (var i = 0; i < 16; i++)
-        {
-            var b = new SKPathBuilder();
-            b.MoveTo(centre);
-            b.LineTo(Paint.Polar(centre, 160, i * 22.5f - 4));
-            b.LineTo(Paint.Polar(centre, 160, i * 22.5f + 4));
-            b.Close();
-            using var wedge = b.Detach();
-            c.DrawPath(wedge, ray);
-        }
+        Paint.Rays(c, centre, 160, 16, 4, ray);
         c.Restore();
     }
 

@@ -242,37 +242,19 @@ internal static class IconPainter
         c.Restore();
     }
 
-    private static void Cross(SKCanvas c)
-    {
-        using var ink = Paint.Stroke(Paint.Darken(UiKitPainter.Red, 0.45f), 15);
-        using var white = Paint.Stroke(SKColors.White, 9);
-        foreach (var p in new[] { ink, white })
-        {
-            c.DrawLine(34, 34, 62, 62, p);
-            c.DrawLine(62, 34, 34, 62, p);
-        }
-    }
+    private static void Cross(SKCanvas c) => InkedLines(c, UiKitPainter.Red, (34, 34, 62, 62), (62, 34, 34, 62));
 
-    private static void Plus(SKCanvas c)
-    {
-        using var ink = Paint.Stroke(Paint.Darken(UiKitPainter.Green, 0.45f), 15);
-        using var white = Paint.Stroke(SKColors.White, 9);
-        foreach (var p in new[] { ink, white })
-        {
-            c.DrawLine(48, 30, 48, 66, p);
-            c.DrawLine(30, 48, 66, 48, p);
-        }
-    }
+    private static void Plus(SKCanvas c) => InkedLines(c, UiKitPainter.Green, (48, 30, 48, 66), (30, 48, 66, 48));
 
-    private static void Check(SKCanvas c)
+    private static void Check(SKCanvas c) => InkedLines(c, UiKitPainter.Green, (32, 50, 44, 62), (44, 62, 66, 36));
+
+    // a glyph of thick dark strokes with white ones on top, every line in each layer before the next
+    private static void InkedLines(SKCanvas c, SKColor tint, params (float x0, float y0, float x1, float y1)[] lines)
     {
-        using var ink = Paint.Stroke(Paint.Darken(UiKitPainter.Green, 0.45f), 15);
+        using var ink = Paint.Stroke(Paint.Darken(tint, 0.45f), 15);
         using var white = Paint.Stroke(SKColors.White, 9);
         foreach (var p in new[] { ink, white })
-        {
-            c.DrawLine(32, 50, 44, 62, p);
-            c.DrawLine(44, 62, 66, 36, p);
-        }
+            foreach (var (x0, y0, x1, y1) in lines) c.DrawLine(x0, y0, x1, y1, p);
     }
 
     /// <summary>A chunky arrow pointing right, turned to the wanted direction.</summary>

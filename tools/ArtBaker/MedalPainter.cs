@@ -112,16 +112,7 @@ internal static class MedalPainter
         using var clip = Paint.Circle(centre, 57);
         c.ClipPath(clip, antialias: true);
         using var ray = Paint.Fill(Paint.WithAlpha(SKColors.White, 0.13f));
-        for (var i = 0; i < 12; i++)
-        {
-            var b = new SKPathBuilder();
-            b.MoveTo(centre);
-            b.LineTo(Paint.Polar(centre, 90, i * 30f - 6));
-            b.LineTo(Paint.Polar(centre, 90, i * 30f + 6));
-            b.Close();
-            using var wedge = b.Detach();
-            c.DrawPath(wedge, ray);
-        }
+        Paint.Rays(c, centre, 90, 12, 6, ray);
         c.Restore();
     }
 

@@ -239,6 +239,22 @@ internal static class Paint
         canvas.Restore();
     }
 
+    /// <summary>Thin wedges fanning out from <paramref name="centre"/>, evenly around the circle (sunburst backgrounds).</summary>
+    public static void Rays(SKCanvas canvas, SKPoint centre, float radius, int count, float halfWidthDegrees, SKPaint paint)
+    {
+        float step = 360f / count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = new SKPathBuilder();
+            b.MoveTo(centre);
+            b.LineTo(Polar(centre, radius, i * step - halfWidthDegrees));
+            b.LineTo(Polar(centre, radius, i * step + halfWidthDegrees));
+            b.Close();
+            using var wedge = b.Detach();
+            canvas.DrawPath(wedge, paint);
+        }
+    }
+
     public static SKPoint Polar(SKPoint c, float radius, float degrees)
     {
         var a = degrees * MathF.PI / 180f;
