@@ -440,37 +440,29 @@ public sealed partial class Engine
         else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
     }
 
-    // ---- hooks for the parts of the game that react to the fight; each is filled in by its own part
+    // ---- the fight's moments, published for the features that listen (see GameEvents)
 
-    /// <summary>A lifetime counter changed; the achievements watching it are checked.</summary>
-    partial void OnAchievementCounter(enumNumberUsed counter);
+    private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
 
-    /// <summary>A job of this kind advanced by one.</summary>
-    partial void OnJobProgress(enumJobName job);
+    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
 
-    /// <summary>A kill for the platform achievements (bosses, enemies and treasure chests beaten).</summary>
-    partial void OnPlatformKill(Monster monster);
+    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
 
-    /// <summary>A new highest stage for the platform leaderboard and its stage-100 achievement.</summary>
-    partial void OnPlatformStage(int stage);
+    private void OnPlatformStage(int stage) => Events.RaiseHighestStage(stage);
 
-    /// <summary>The heroine started (true) or stopped dashing; the Lunar New Year event listens.</summary>
-    partial void OnDashChanged(bool dashing);
+    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
 
     /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
     partial void OnKillDropMedalLoot(Monster monster);
 
-    /// <summary>A boss fell: the seasonal events may drop their item.</summary>
-    partial void OnKillDropEventItem(Monster monster);
+    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
 
     /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
     partial void ShowTutorialStep(string key);
 
-    /// <summary>The jobs opened: the board fills its three slots.</summary>
-    partial void FillJobSlots();
+    private void FillJobSlots() => Events.RaiseJobsUnlocked();
 
-    /// <summary>The equipment opened: its tab redraws.</summary>
-    partial void RefreshEquipmentTab();
+    private void RefreshEquipmentTab() => Events.RaiseEquipmentUnlocked();
 
     // ---- what the player sees of a hit
 

@@ -52,7 +52,7 @@ public sealed partial class Engine
     /// An event that gives its own medal in place of the loot roll (the Lunar New Year pig) adds it and sets
     /// <paramref name="given"/>; the event fills this in.
     /// </summary>
-    partial void OnEventMedalDrop(ref bool given);
+    private void OnEventMedalDrop(ref bool given) => given = Events.AskEventMedalDrop() || given;
 
     /// <summary>The arrival of a drop at the loot button: the button shows, bursts, and the hero says so.</summary>
     public void AddLootMedal()

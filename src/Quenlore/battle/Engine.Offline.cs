@@ -70,8 +70,8 @@ public sealed partial class Engine
     }
 
     /// <summary>A simulated boss fell; an event that drops items offline sets <paramref name="dropped"/>.</summary>
-    partial void OnOfflineBossEventDrop(ref bool dropped);
+    private void OnOfflineBossEventDrop(ref bool dropped) => dropped = Events.AskOfflineBossEventDrop() || dropped;
 
     /// <summary>The jobs count the bosses (stages gained) and the enemies beaten while away.</summary>
-    partial void OnOfflineJobProgress(int bossesBeaten, int enemiesBeaten);
+    private void OnOfflineJobProgress(int bossesBeaten, int enemiesBeaten) => Events.RaiseOfflineProgress(bossesBeaten, enemiesBeaten);
 }

@@ -24,6 +24,9 @@ public sealed partial class Engine
     public readonly Dictionary<string, GenericButtonBehaviour> TabButtons = new();
     public readonly Dictionary<string, GenericButtonBehaviour> TopLeft = new();
 
+    /// <summary>A bottom tab was opened; its feature redraws its panel.</summary>
+    public event Action<string>? TabChanged;
+
     /// <summary>Presses of main-screen buttons this build has no screen for yet go here; the name is logged.</summary>
     public static event Action<string>? UnhandledButton;
 
@@ -60,6 +63,12 @@ public sealed partial class Engine
             TutorialNotice(what);
         if (TherePopup) return;
         if (what.Contains("ButtonSkill")) return;
+        // a feature's own rows come first, so a room can take over a button that once had a placeholder here
+        if (Buttons.Handles(what))
+        {
+            Buttons.Dispatch(what);
+            return;
+        }
         if (what.Contains("ButtonTab"))
         {
             ChangeTab(what);
@@ -129,6 +138,7 @@ public sealed partial class Engine
             if (button.gameObject.GetComponent<Image>() is { } image) image.sprite = MainScreen.TabSprite(name, selected);
         }
         if (what == "ButtonTabMedal") RefreshAllMedalPrefab();
+        TabChanged?.Invoke(what);
         if (what == "ButtonTabEquipment" && !pdb.tutorial_equipment) ShowTutorialStep("equipment_2");
     }
 

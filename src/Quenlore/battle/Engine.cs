@@ -108,6 +108,12 @@ public sealed partial class Engine : Component
     public float skillFastCheckCounter;
     public Skill? previousSkill;
 
+    /// <summary>What happens in the fight, for the features that listen (jobs, achievements, events).</summary>
+    public readonly GameEvents Events = new();
+
+    /// <summary>The main screen's button rows; each feature registers its own.</summary>
+    public readonly ButtonTable Buttons = new();
+
     /// <summary>Whether the start-up delay has passed and <see cref="TimerStart"/> ran.</summary>
     public bool HasStarted { get; private set; }
 
@@ -158,6 +164,7 @@ public sealed partial class Engine : Component
     {
         pdb = replaced;
         RefreshMainScreen();
+        Events.RaiseRecordChanged();
     }
 
     /// <summary>Runs 0.6 s after start-up: refreshes every screen, pays offline income and starts the fight.</summary>
@@ -393,6 +400,7 @@ public sealed partial class Engine : Component
         if (secondCounter < 1f) return;
         secondCounter -= 1f;
         pdb.ClearExpiredBoosts();
+        Events.RaiseSecond();
     }
 
     private void RunTabTimers(float dt)

@@ -106,7 +106,17 @@ public sealed class LanguageManager : Component
     public static LanguageTable Table(EnumLanguage language)
     {
         int i = (int)language;
-        return ArrayLanguage[i] ??= LanguageTable.Load(language, Assets.Lang(Codes[i]));
+        return ArrayLanguage[i] ??= LoadWithFeatureFiles(language, Codes[i]);
+    }
+
+    // the main file first, then each feature's own file beside it in a folder named by the code, in name order
+    private static LanguageTable LoadWithFeatureFiles(EnumLanguage language, string code)
+    {
+        var table = LanguageTable.Load(language, Assets.Lang(code));
+        string folder = Path.Combine(Path.GetDirectoryName(Assets.Lang(code))!, code);
+        if (!Directory.Exists(folder)) return table;
+        foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal)) table.MergeFile(file);
+        return table;
     }
 
     public static string Code(EnumLanguage language) => Codes[(int)language];

@@ -94,5 +94,16 @@ public sealed class LanguageTable
         throw new InvalidDataException("the object is not closed");
     }
 
+    /// <summary>
+    /// Adds the keys of a feature's own word file (assets/lang/CODE/FEATURE.json); a key the table already has keeps
+    /// its first text, and a broken file is refused whole with a log line, as the main file would be.
+    /// </summary>
+    public void MergeFile(string file)
+    {
+        var extra = Load(idx, file);
+        foreach (var (key, text) in extra.words)
+            if (!words.TryAdd(key, text)) Log.Warning($"language file {file}: \"{key}\" is defined already; the first text is kept");
+    }
+
     public override string ToString() => $"{idx} ({words.Count} texts)";
 }

@@ -46,6 +46,7 @@ public static class MainScreen
         PopupTolvaStatsView.Build(canvas, engine);
         PopupDailyGiftView.Build(canvas, engine);
         PopupRewardListView.Build(canvas, engine);
+        Features.Build(canvas, engine);
         // the cat flies in the battle's sky, so it lives in the world beside the canvas
         if (canvas.parent?.FindChild("World") is { } world) ClickableCat.Build(world, engine);
         SaveNoticeQueue.Build(canvas, engine);

@@ -26,7 +26,13 @@ public sealed class LanguageFixture : IDisposable
         {
             folder = Path.Combine(Path.GetTempPath(), "quenlore-lang-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Path.Combine(folder, "lang"));
-            foreach (var (code, json) in files) File.WriteAllText(Path.Combine(folder, "lang", code + ".json"), json);
+            foreach (var (code, json) in files)
+            {
+                // "de/shop" stands for a feature's own word file, assets/lang/de/shop.json
+                string path = Path.Combine(folder, "lang", code + ".json");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, json);
+            }
             Assets.Root = folder;
         }
         LanguageManager.Reset();

@@ -1,0 +1,77 @@
+namespace Quenlore.Battle;
+
+/// <summary>
+/// What happens in the fight and the purchases, published as plain events so that the features (jobs, achievements,
+/// events, the platform calls) listen instead of being called by name. Subscribers belong to the running scene and
+/// let go in their OnDestroy.
+/// </summary>
+public sealed class GameEvents
+{
+    /// <summary>A query one listener may answer by setting the flag (a drop given in place of another).</summary>
+    public delegate void Claim(ref bool given);
+
+    /// <summary>A lifetime counter changed; the achievements watching it are checked.</summary>
+    public event Action<enumNumberUsed>? AchievementCounter;
+
+    /// <summary>A job of this kind advanced by one.</summary>
+    public event Action<enumJobName>? JobProgress;
+
+    /// <summary>A monster (boss, enemy or chest) was beaten.</summary>
+    public event Action<Monster>? Kill;
+
+    /// <summary>A boss fell; the seasonal events may drop their item.</summary>
+    public event Action<Monster>? BossKilled;
+
+    /// <summary>A new highest stage.</summary>
+    public event Action<int>? HighestStage;
+
+    /// <summary>The heroine started (true) or stopped dashing.</summary>
+    public event Action<bool>? DashChanged;
+
+    /// <summary>Asked before the medal loot roll on a guarded stage: an event may give its own medal instead.</summary>
+    public event Claim? EventMedalDrop;
+
+    /// <summary>Asked once per simulated boss kill while away: an event may drop one of its items.</summary>
+    public event Claim? OfflineBossEventDrop;
+
+    /// <summary>Offline income counted the bosses (stages gained) and the enemies beaten while away.</summary>
+    public event Action<int, int>? OfflineProgress;
+
+    /// <summary>The jobs opened: the board fills its slots.</summary>
+    public event Action? JobsUnlocked;
+
+    /// <summary>The equipment opened: its tab redraws.</summary>
+    public event Action? EquipmentUnlocked;
+
+    /// <summary>Once a second of play, after the engine's own automatic actions (tab timers, countdowns).</summary>
+    public event Action? Second;
+
+    /// <summary>The player record was replaced (a load, a rebirth, an import); screens redraw from it.</summary>
+    public event Action? RecordChanged;
+
+    public void RaiseAchievementCounter(enumNumberUsed counter) => AchievementCounter?.Invoke(counter);
+    public void RaiseJobProgress(enumJobName job) => JobProgress?.Invoke(job);
+    public void RaiseKill(Monster monster) => Kill?.Invoke(monster);
+    public void RaiseBossKilled(Monster monster) => BossKilled?.Invoke(monster);
+    public void RaiseHighestStage(int stage) => HighestStage?.Invoke(stage);
+    public void RaiseDashChanged(bool dashing) => DashChanged?.Invoke(dashing);
+    public void RaiseOfflineProgress(int bosses, int enemies) => OfflineProgress?.Invoke(bosses, enemies);
+    public void RaiseJobsUnlocked() => JobsUnlocked?.Invoke();
+    public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
+    public void RaiseSecond() => Second?.Invoke();
+    public void RaiseRecordChanged() => RecordChanged?.Invoke();
+
+    public bool AskEventMedalDrop()
+    {
+        bool given = false;
+        EventMedalDrop?.Invoke(ref given);
+        return given;
+    }
+
+    public bool AskOfflineBossEventDrop()
+    {
+        bool dropped = false;
+        OfflineBossEventDrop?.Invoke(ref dropped);
+        return dropped;
+    }
+}
