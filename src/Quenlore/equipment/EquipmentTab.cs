@@ -86,7 +86,7 @@ public sealed class EquipmentTab : Component
     /// <summary>Redraws the whole tab while it is the open one.</summary>
     public void RefreshTabEquipment()
     {
-        if (engine.pdb.activeTab != "ButtonTabEquipment" || EquipmentManager.sharedEquipmentManager == null) return;
+        if (engine.pdb == null || engine.pdb.activeTab != "ButtonTabEquipment" || EquipmentManager.sharedEquipmentManager == null) return;
         TextTitle.text = LanguageManager.GetStringUI("EQUIPMENT");
         TextCraftNew.text = LanguageManager.GetStringUI("CRAFT NEW");
         TextSpeedUp.text = LanguageManager.GetStringUI("SPEED UP");
@@ -124,7 +124,7 @@ public sealed class EquipmentTab : Component
     /// <summary>The countdown, the price and the bar, from the clock now.</summary>
     public void RefreshTimerCrafting()
     {
-        if (EquipmentManager.sharedEquipmentManager == null || engine.pdb.craftingTimeStart <= 0) return;
+        if (EquipmentManager.sharedEquipmentManager == null || engine.pdb == null || engine.pdb.craftingTimeStart <= 0) return;
         int now = Misc.GetCurrentSeconds();
         if (manager.State(now) == CraftState.Finished)
         {
