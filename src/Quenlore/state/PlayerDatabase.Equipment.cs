@@ -15,8 +15,9 @@ public sealed partial class PlayerDatabase
         var list = arrayInventoryEquipment;
         var others = new List<Equipment>(list.Count);
         int stones = 0;
-        foreach (var item in list)
+        for (int i = 0; i < list.Count; i++)
         {
+            var item = list[i];
             if (item != null && item.isRefineStone) list[stones++] = item;
             else others.Add(item!);
         }
