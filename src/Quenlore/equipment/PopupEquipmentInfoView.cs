@@ -10,7 +10,7 @@ namespace Quenlore.Equipments;
 public static class PopupEquipmentInfoView
 {
     public const float Width = 960, Height = 1700;
-    public static readonly Vector2 HolderNormal = new(0, 0), HolderRefine = new(0, 60);
+    public static readonly Vector2 HolderNormal = new(0, 0), HolderRefine = new(0, -30);
 
     public static PopupEquipmentInfo Build(SceneObject canvas, Engine engine)
     {
@@ -50,7 +50,7 @@ public static class PopupEquipmentInfoView
     {
         var pane = Ui.Node("HolderRefine", panel, 0, 420, Width, 820);
         p.HolderRefine = pane;
-        p.BgRefine = Ui.Panel("BgRefine", pane, 0, 0, 900, 800, new Rgba(238, 226, 200), 30, UiKit.PanelInset).gameObject;
+        p.BgRefine = Ui.Panel("BgRefine", pane, 0, 10, 900, 780, new Rgba(238, 226, 200), 30, UiKit.PanelInset).gameObject;
         p.TextTitleRefine = Ui.Text("TextTitleRefine", pane, "", 0, -340, 800, 60, 40, UiKit.TextDark);
         p.ContentRefine = VirtualGrid.Build("ContentRefine", pane, 0, -90, 860, 380, 5, new Vector2(170, 176),
             content => PrefabInventoryRefine.Make(content, p),
