@@ -49,6 +49,9 @@ public sealed class GameEvents
     /// <summary>The player record was replaced (a load, a rebirth, an import); screens redraw from it.</summary>
     public event Action? RecordChanged;
 
+    /// <summary>A rebirth of any kind was done (the counter already counts it); jobs and achievements check theirs.</summary>
+    public event Action? Rebirth;
+
     public void RaiseAchievementCounter(enumNumberUsed counter) => AchievementCounter?.Invoke(counter);
     public void RaiseJobProgress(enumJobName job) => JobProgress?.Invoke(job);
     public void RaiseKill(Monster monster) => Kill?.Invoke(monster);
@@ -60,6 +63,7 @@ public sealed class GameEvents
     public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
     public void RaiseSecond() => Second?.Invoke();
     public void RaiseRecordChanged() => RecordChanged?.Invoke();
+    public void RaiseRebirth() => Rebirth?.Invoke();
 
     public bool AskEventMedalDrop()
     {
