@@ -135,6 +135,9 @@ public class RebirthFlowTests
         using var game = AtStage(80);
         game.Pdb.playerDiamond = diamonds;
         game.Pdb.quickRebirthTicket = tickets;
+        // the first-rebirth achievement pays diamonds of its own; taken already, the count shows the price alone
+        foreach (var a in game.Pdb.ArrayAchievement)
+            if (a.numberUsedAchievement == enumNumberUsed.rebirthCounter) a.cleared = true;
         string levels = string.Join(",", game.Pdb.ArrayMedal.Select(m => m.level));
         double_zelto gold = game.Pdb.playerGold;
         game.Engine.ButtonClick("ButtonRebirth");
