@@ -72,7 +72,7 @@ public sealed partial class Engine
         if (what.Contains("ButtonTab"))
         {
             ChangeTab(what);
-            SoundManager.playAudio(SoundNames.sfxClick_2);
+            SoundManager.playAudio("sfxClick_2");
             return;
         }
         switch (what)
@@ -81,29 +81,24 @@ public sealed partial class Engine
                 pdb.setAutoProgress(true);
                 if (ButtonFightBoss != null) ButtonFightBoss.buttonActive = false;
                 scene!.Scheduler.Invoke(this, nameof(HideButtonFightBoss), HideButtonFightBoss, 0.5f);
-                SoundManager.playAudio(SoundNames.sfxClick);
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonGetMedal":
                 popupGetMedal?.ShowPopup();
-                SoundManager.playAudio(SoundNames.sfxClick);
-                break;
-            case "ButtonRebirth":
-                if (pdb.playerCurrentStage >= RebirthStage) UnhandledButton?.Invoke(what);
-                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup(RebirthStage);
-                SoundManager.playAudio(SoundNames.sfxClick);
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonReorder":
                 if (pdb.ArrayMedal.Count > 6) PopupReorder.sharedPopupReorder?.ShowPopup();
                 else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup("ReorderLockedText");
-                SoundManager.playAudio(SoundNames.sfxClick);
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonOption":
                 PopupOption.sharedPopupOption?.ShowPopup(this);
-                SoundManager.playAudio(SoundNames.sfxClick);
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonStats":
                 PopupTolvaStats.sharedPopupTolvaStats?.ShowPopup();
-                SoundManager.playAudio(SoundNames.sfxClick);
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonDailyOffer":
                 PopupDailyGift.sharedPopupDailyGift?.ButtonClick(what);
@@ -111,7 +106,7 @@ public sealed partial class Engine
             case "ButtonRunBoss":
                 Log.Debug("RUN!!");
                 if (parallaxSpeed <= 0f) bossCountdown = 0.01f;
-                SoundManager.playAudio(SoundNames.sfxMiss);
+                SoundManager.playAudio("sfxMiss");
                 break;
             default:
                 Log.Debug("button without a screen in this build: " + what);
