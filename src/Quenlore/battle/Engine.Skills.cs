@@ -192,7 +192,12 @@ public sealed partial class Engine
         BossManager.SaveGame(0);
     }
 
-    private static void ShowRefineStoneInfo() => Log.Debug("info: Refine Stone");
+    /// <summary>The picture the refine-stone introduction shows.</summary>
+    public const string RefineStoneInfoImage = "equipment/refine_stone";
+
+    // the first stone ever comes with the introduction of what it is for
+    private static void ShowRefineStoneInfo() =>
+        PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
 
     private void RefreshTabJobs() => Log.Debug("job board refresh");
 }

@@ -421,7 +421,7 @@ public sealed partial class Engine : Component
 
     private void HandleBackKey(float dt)
     {
-        if (Input.backPressed || Input.GetKeyDown(KeyCode.E))
+        if (Input.backPressed)
         {
             if (countdownBack > 0f)
             {

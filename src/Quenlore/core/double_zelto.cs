@@ -316,6 +316,15 @@ public struct double_zelto
         if (_ZeroCount <= 2) _Value = MathF.Round((float)_Value);
     }
 
+    /// <summary>
+    /// For values with at most two zeros: the mantissa rounded to a whole number in double precision, exact halves to
+    /// even. Money is rounded this way: a mantissa up to 1e9 does not fit single precision above 2^24.
+    /// </summary>
+    public void RoundWhole()
+    {
+        if (_ZeroCount <= 2) _Value = Math.Round(_Value, MidpointRounding.ToEven);
+    }
+
     /// <summary>The value as an int, computed in single precision; saturates at the int range instead of wrapping.</summary>
     public readonly int ToInt()
     {
