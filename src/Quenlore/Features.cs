@@ -11,5 +11,6 @@ public static class Features
     {
         RebirthRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
+        EventsRoom.Build(canvas, engine);
     }
 }
