@@ -9,5 +9,8 @@ public static class Features
 {
     public static void Build(SceneObject canvas, Engine engine)
     {
+        RebirthRoom.Build(canvas, engine);
+        AchievementRoom.Build(canvas, engine);
+        EventsRoom.Build(canvas, engine);
     }
 }

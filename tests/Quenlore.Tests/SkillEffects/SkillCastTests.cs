@@ -29,10 +29,11 @@ public sealed class SkillCastTests
         return fx;
     }
 
-    /// <summary>A public number of the controller or, failing that, of the record.</summary>
+    /// <summary>A public number (field or property) of the controller or, failing that, of the record.</summary>
     private static float Read(ScreenFixture fx, string field)
     {
         object? value = typeof(Engine).GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Engine)
+            ?? typeof(Engine).GetProperty(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Engine)
             ?? typeof(PlayerDatabase).GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Pdb)
             ?? throw new ArgumentException("no field " + field);
         return value switch
