@@ -24,7 +24,10 @@ public static class MainScreen
         (ButtonNames.ButtonTabShop, "TabShop", "Shop"),
     };
 
-    /// <summary>The buttons of the top-left column, top down; the daily gift shows only while it is due.</summary>
+    /// <summary>
+    /// The buttons of the top-left column, top down. The ones that come and go (the loot while medals wait, the
+    /// daily gift while it is due) go last, so the buttons always shown never move under the player's pointer.
+    /// </summary>
     public static readonly string[] TopLeftButtons = [.. ButtonNames.TopLeft];
 
     public static void Build(SceneObject canvas, Engine engine)
