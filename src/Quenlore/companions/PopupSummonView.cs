@@ -40,8 +40,8 @@ public static class PopupSummonView
         popup.ButtonChoose = Ui.Button("ButtonChoose", panel, 0, 450, 520, 150, UiKit.Green, owner: popup, sprite: UiKit.ButtonGreen);
         var choose = popup.ButtonChoose.gameObject;
         popup.TextChoose = Ui.Text("Text", choose, "", 0, -26, 480, 64, 48, Rgba.White, outline: 3);
-        Ui.Picture("IconToken", choose, UiKit.IconToken, -70, 34, 54, 54);
-        popup.TextPrice = Ui.Text("TextPrice", choose, "", 50, 34, 200, 56, 40, Rgba.White, TextAlign.Left, outline: 3);
+        Ui.Picture("IconToken", choose, UiKit.IconToken, -100, 34, 54, 54);
+        popup.TextPrice = Ui.Text("TextPrice", choose, "", 40, 34, 200, 56, 40, Rgba.White, TextAlign.Left, outline: 3);
 
         var close = SceneObject.Create("ButtonClose", panel, PanelWidth / 2f - 60, -PanelHeight / 2f + 60, 100, 100);
         close.AddComponent(Ui.Icon(Ui.CloseIcon, Ui.Danger, 50));

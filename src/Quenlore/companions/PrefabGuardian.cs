@@ -23,7 +23,7 @@ public sealed class PrefabGuardian : ClickableGenericButton
 
     public override void ButtonClick(string what)
     {
-        if (thisGuardian == null || engine == null || engine.TherePopup) return;
+        if (thisGuardian == null || engine == null) return;
         PopupGuardian.sharedPopupGuardian?.ShowPopup(thisGuardian);
         SoundManager.playAudio("sfxClick");
     }

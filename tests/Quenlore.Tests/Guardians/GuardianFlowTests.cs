@@ -123,3 +123,22 @@ public class GuardianFlowTests
         Assert.True(OnDisk(game).hasUnlockPhaseTwo);
     }
 }
+
+public class GuardianTileTests
+{
+    [Fact]
+    public void ATileOpensItsUpgradeScreenWithTheMouse()
+    {
+        using var game = new GameFixture().Started();
+        game.Pdb.playerRebirthToken = 50;
+        game.Pdb.ArrayGuardian.Add(new Guardian(EnumGuardianType.Luna));
+        game.Engine.RefreshMainScreen();
+        Press.On(game.Host, game.Engine.TabButtons[GuardianTab.TabName].gameObject);
+        game.Host.RunSeconds(0.3);
+        Assert.Equal(GuardianTab.TabName, game.Pdb.activeTab);
+        Press.On(game.Host, GuardianTab.sharedGuardianTab!.tiles[0].gameObject);
+        game.Host.RunSeconds(0.3);
+        Assert.True(PopupGuardian.sharedPopupGuardian!.isShown);
+        Assert.Equal("Luna", PopupGuardian.sharedPopupGuardian.TextNamaGuardian.text);
+    }
+}
