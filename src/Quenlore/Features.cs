@@ -12,5 +12,6 @@ public static class Features
         RebirthRoom.Build(canvas, engine);
         GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
+        EventsRoom.Build(canvas, engine);
     }
 }
