@@ -149,7 +149,7 @@ public sealed class PopupGetMedal : PopupBase
         game.MedalsObtained();
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
 
         ShowTapHint(false);
         ImageMedal.sprite = LargeArt(medal);
@@ -179,7 +179,7 @@ public sealed class PopupGetMedal : PopupBase
             ButtonOpenAnother.gameObject.SetActive(false);
         }
         ButtonOpenAll.gameObject.SetActive(false);
-        SoundManager.playAudio("sfx_openMedal");
+        SoundManager.playAudio(SoundNames.sfx_openMedal);
     }
 
     public override void ButtonClick(string what)
@@ -193,10 +193,10 @@ public sealed class PopupGetMedal : PopupBase
                 BgMedal.SetActive(false);
                 scene?.Scheduler.Invoke(this, nameof(TimerHideButton), TimerHideButton, NextLootDelay);
                 PlayParticle(ParticleNew);
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonClose":
-                SoundManager.playAudio("sfxCancel");
+                SoundManager.playAudio(SoundNames.sfxCancel);
                 HidePopup();
                 break;
             case "ButtonOpenAll":
@@ -251,7 +251,7 @@ public sealed class PopupGetMedal : PopupBase
         game.MedalsObtained();
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
 
         unlockedAllList.SetActive(true);
         for (int i = 0; i < used; i++)
@@ -264,7 +264,7 @@ public sealed class PopupGetMedal : PopupBase
             o.ScaleTo(1f, 0.22f, Ease.OutBack, delay: 0.03f * i);
         }
         unlockedAllList.GetComponent<LayoutGroup>()?.Rebuild();
-        SoundManager.playAudio("sfx_openMedal");
+        SoundManager.playAudio(SoundNames.sfx_openMedal);
         PlayParticle(ParticleOpenAll);
     }
 
