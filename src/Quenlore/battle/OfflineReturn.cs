@@ -39,6 +39,9 @@ public sealed class OfflineReturn
         var income = OfflineIncome.Settle(pdb, m, engine, EventDrop);
         if (income == null) return null;
         Last = income;
+        // a player who has not yet met the boss clock and its "Fight Boss" button would come back to a run that
+        // farms one stage for ever: the next boss is fought live, so the step that explains it can show
+        if (!pdb.tutorial_loseboss && !pdb.autoProgress) pdb.setAutoProgress(true);
 
         engine.RefreshGold();
         engine.RefreshLevelProgress(false);
