@@ -31,7 +31,6 @@ public sealed class GameApp
         Tuning.DevMode = options.Dev;
         LanguageManager.Initialise(options.Lang);
 
-        BossManager.DevMode = options.Dev;
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
@@ -46,7 +45,7 @@ public sealed class GameApp
     public void Quit()
     {
         Host.Scene.SetPaused(true);
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         BossManager.Flush();
         // the scene's objects let go of the shared services they subscribed to
         Host.Scene.Clear();

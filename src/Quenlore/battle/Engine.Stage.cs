@@ -113,8 +113,6 @@ public sealed partial class Engine
             ImageClock?.SetActive(showit);
             BossTimerBar?.SetActive(showit);
             ButtonRunBoss?.gameObject.SetActive(showit);
-            if (TopLeft.TryGetValue("ButtonOption", out var options)) options.gameObject.SetActive(!showit);
-            if (TopLeft.TryGetValue("ButtonStats", out var stats)) stats.gameObject.SetActive(!showit);
             bossSecondsShown = -1;
             if (showit)
             {
@@ -268,6 +266,15 @@ public sealed partial class Engine
 
     // ---- moments of a new stage
 
+    /// <summary>Shows and announces what a step of the stage progress changed, in the order it happened.</summary>
+    public void OnStageChanged(StageChange change)
+    {
+        if ((change & StageChange.HighestStage) != 0) OnNewHighestStage(pdb.playerCurrentStage);
+        if ((change & StageChange.Location) != 0) RefreshBackground();
+        if ((change & StageChange.JobsUnlocked) != 0) OnJobsUnlocked();
+        if ((change & StageChange.EquipmentUnlocked) != 0) OnEquipmentUnlocked();
+    }
+
     /// <summary>The stage is the highest ever reached.</summary>
     public void OnNewHighestStage(int stage)
     {
@@ -281,7 +288,7 @@ public sealed partial class Engine
         RefreshBottomTab();
         FillJobSlots();
         if (!pdb.tutorial_job) ShowTutorialStep("job");
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 
     /// <summary>The equipment opened this moment.</summary>
@@ -290,6 +297,6 @@ public sealed partial class Engine
         RefreshBottomTab();
         if (!pdb.tutorial_equipment) ShowTutorialStep("equipment");
         RefreshEquipmentTab();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 }

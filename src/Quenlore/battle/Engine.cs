@@ -68,13 +68,11 @@ public sealed partial class Engine : Component
     public int currentLevel = -1;
     public int currentMiniLevel = -1;
     public bool buttonFightBossVisible;
-    private bool therePopupFlag;
-
-    /// <summary>A popup is open: every popup on the stack counts, and older screens may still set the flag themselves.</summary>
+    /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
     {
-        get => PopupStack.Count > 0 || therePopupFlag;
-        set => therePopupFlag = value;
+        get => PopupStack.Count > 0;
+        set => PopupStack.Held = value;
     }
 
     public bool IsClickingButton;
@@ -256,25 +254,28 @@ public sealed partial class Engine : Component
         if (pauseStatus)
         {
             pdb.last_played_time = Misc.GetCurrentMinutes();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
         else
         {
             countingOffline();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
     }
 
     /// <summary>
-    /// Stops or resumes play for one reason. Resuming with a reason that was never given (a different caller ends the
-    /// pause than began it) resumes whatever the reasons were, as a plain switch would.
+    /// Stops or resumes play for one reason. Resuming lets go of that reason only: a step that never paused (a
+    /// tutorial bubble that lets the fight run) cannot end a pause another caller holds, such as the rebirth fade.
     /// </summary>
     public void SetIsPlaying(bool what, string source)
     {
         if (!what) pauseReasons.Add(source);
-        else if (!pauseReasons.Remove(source)) pauseReasons.Clear();
+        else pauseReasons.Remove(source);
         Log.Debug("Source = " + source);
     }
+
+    /// <summary>Whether play is stopped for <paramref name="source"/> (among possibly others).</summary>
+    public bool IsPausedFor(string source) => pauseReasons.Contains(source);
 
     public bool GetIsPlaying() => IsPlaying;
 
@@ -431,7 +432,7 @@ public sealed partial class Engine : Component
     public void Quit()
     {
         pdb.last_played_time = Misc.GetCurrentMinutes();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         scene?.RequestQuit();
     }
 }

@@ -38,7 +38,7 @@ public class OfflineReturnTests
         Assert.True(popup.isShown);
         Assert.True(game.Engine.TherePopup);
         Assert.InRange(income.minutes, 61, 62);
-        Assert.Equal(LanguageManager.GetStringUI("OfflineInfo").Replace("xxx", income.minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)), popup.TextInfo.text);
+        Assert.Equal(LanguageManager.GetStringUI("OfflineInfoSpan").Replace("xxx", DurationText.Format(income.minutes)), popup.TextInfo.text);
         Assert.Equal(income.gold.print(), popup.TextGoldReward.text);
         Assert.True(game.Pdb.playerCurrentStage > 3);
         Assert.Contains(LanguageManager.GetStringUI("OfflineAdditionalReward_1").Replace("xxx", income.stagesGained.ToString(System.Globalization.CultureInfo.InvariantCulture)), popup.TextAdditionalReward.text);
@@ -167,5 +167,26 @@ public class OfflineReturnTests
         string text = Engine.OfflineRewardText(income);
         Assert.Contains(LanguageManager.GetStringUI("OfflineAdditionalReward_2").Replace("xxx", "2"), text);
         Assert.DoesNotContain(LanguageManager.GetStringUI("OfflineAdditionalReward_halloween").Replace("xxx", "0"), text);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_boss_too_strong_while_away_is_fought_live_until_its_clock_has_been_explained(bool bossStepSeen, bool autoAfter)
+    {
+        string dir = Directory.CreateTempSubdirectory("quenlore-offline-boss-").FullName;
+        using (var first = Game(start, dir))
+        {
+            // farming the last ordinary mini-stage, as a boss that outlasted its clock leaves the run
+            first.Pdb.playerCurrentStage = 40;
+            first.Pdb.achievementHighestStage = 40;
+            first.Pdb.playerCurrentMiniStage = 9;
+            first.Pdb.autoProgress = false;
+            first.Pdb.tutorial_loseboss = bossStepSeen;
+        }
+        // the record's own tutorial flags, as saved
+        using var game = new GameFixture(start.AddMinutes(120), dataDir: dir, tutorials: true).Started();
+        Assert.Equal(40, game.Pdb.playerCurrentStage);
+        Assert.Equal(autoAfter, game.Pdb.autoProgress);
     }
 }
