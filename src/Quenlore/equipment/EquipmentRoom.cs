@@ -38,6 +38,7 @@ public sealed class EquipmentRoom : Component
         manager.Presented += Present;
         wardrobe.Changed += Redraw;
         LanguageManager.LanguageChanged += OnLanguageChanged;
+        engine.Events.Second += OnSecond;
         Redraw();
     }
 
@@ -50,6 +51,7 @@ public sealed class EquipmentRoom : Component
         manager.Presented -= Present;
         wardrobe.Changed -= Redraw;
         LanguageManager.LanguageChanged -= OnLanguageChanged;
+        engine.Events.Second -= OnSecond;
         if (EquipmentManager.sharedEquipmentManager == manager) EquipmentManager.sharedEquipmentManager = null;
         if (CostumeManager.sharedCostumeManager == wardrobe) CostumeManager.sharedCostumeManager = null;
     }
@@ -59,8 +61,20 @@ public sealed class EquipmentRoom : Component
         if (what == "ButtonTabEquipment") Redraw();
     }
 
+    private bool seasonChecked;
+
+    // the seasonal costume presents are looked at once the game runs, and again after a new record comes in
+    private void OnSecond()
+    {
+        if (seasonChecked || engine.pdb == null) return;
+        seasonChecked = true;
+        // the present waits in the wardrobe; nothing pops up over the season's own screens
+        if (wardrobe.GiveSeasonalGift(GameClock.Now)) Log.Debug("seasonal costume given");
+    }
+
     private void OnRecordChanged()
     {
+        seasonChecked = false;
         PopupEquipmentInfo.sharedPopupEquipmentInfo?.HidePopup();
         Redraw();
     }
