@@ -10,5 +10,6 @@ public static class Features
     public static void Build(SceneObject canvas, Engine engine)
     {
         AchievementRoom.Build(canvas, engine);
+        JobRoom.Build(canvas, engine);
     }
 }
