@@ -78,7 +78,6 @@ public sealed class JobManager : Component
         }
         while (jobs.Count < JobSlots) jobs.Add(new Job(Pdb));
         RedNotification?.SetActive(false);
-        RewardOffers.Register(SkipSideJobReward, PaySkipSideJob);
         RefreshTabJobs();
     }
 
@@ -198,6 +197,13 @@ public sealed class JobManager : Component
         return true;
     }
 
+    /// <summary>The tile's swap waits for the video: the video is offered while it does.</summary>
+    public void WaitForSwapVideo(PrefabJob tile)
+    {
+        tempRefreshJob = tile;
+        RewardOffers.Register(SkipSideJobReward, PaySkipSideJob);
+    }
+
     /// <summary>
     /// Pays the swap video: the tile that asked gets a new job and the video's own cooldown starts; the free swap's
     /// timer is left alone. With no tile waiting nothing happens.
@@ -211,6 +217,7 @@ public sealed class JobManager : Component
             return;
         }
         tempRefreshJob = null;
+        RewardOffers.Unregister(SkipSideJobReward, PaySkipSideJob);
         tile.funcRefreshJob();
         Pdb.cooldownRefreshJobWatchAds = Misc.GetCurrentMinutes();
         PopupInfoText.sharedPopupInfoText?.HidePopup();
@@ -238,6 +245,7 @@ public sealed class JobManager : Component
     private void OnRecordChanged()
     {
         tempRefreshJob = null;
+        RewardOffers.Unregister(SkipSideJobReward, PaySkipSideJob);
         if (managerReady) Ctr();
     }
 }

@@ -118,7 +118,7 @@ public sealed class PrefabJob : ClickableGenericButton
             SoundManager.playAudio("sfxClick_2");
             return;
         }
-        manager.tempRefreshJob = this;
+        manager.WaitForSwapVideo(this);
         var info = PopupInfoText.sharedPopupInfoText;
         info?.ShowPopup("Refresh Side-Job", "Refresh Side-Job Help");
         info?.ShowButtonRefreshSideJob();

@@ -213,7 +213,9 @@ public class JobTests
         var kinds = game.Pdb.ArrayJob.Select(j => j.jobName).ToArray();
         Manager.tempRefreshJob = null;
         Manager.PaySkipSideJob();
-        Assert.True(RewardOffers.ShowRewardAds(JobManager.SkipSideJobReward));
+        // with no tile waiting the video is not on offer at all
+        Assert.False(RewardOffers.HasPayer(JobManager.SkipSideJobReward));
+        Assert.False(RewardOffers.ShowRewardAds(JobManager.SkipSideJobReward));
         Assert.Equal(kinds, game.Pdb.ArrayJob.Select(j => j.jobName));
         Assert.Equal(0, game.Pdb.cooldownRefreshJobWatchAds);
     }
