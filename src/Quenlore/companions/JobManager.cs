@@ -63,8 +63,8 @@ public sealed class JobManager : Component
     }
 
     /// <summary>
-    /// Start-up: from now on the jobs count. A record holding fewer than three jobs (a new game holds none) is
-    /// topped up to three; one holding more keeps its first three.
+    /// Start-up: from now on the jobs count. A record holding fewer than three jobs is topped up to three once the
+    /// board is open; one holding more keeps its first three.
     /// </summary>
     public void Ctr()
     {
@@ -76,7 +76,10 @@ public sealed class JobManager : Component
             Log.Warning("the record held " + jobs.Count + " jobs; the first " + JobSlots + " are kept");
             jobs.RemoveRange(JobSlots, jobs.Count - JobSlots);
         }
-        while (jobs.Count < JobSlots) jobs.Add(new Job(Pdb));
+        // jobs are rolled when the board opens at stage 65 (and rolled again there), so a record whose board is
+        // still locked gains them then; the early game's random draws stay as they were
+        if (Pdb.hasUnlockedJob)
+            while (jobs.Count < JobSlots) jobs.Add(new Job(Pdb));
         RedNotification?.SetActive(false);
         RefreshTabJobs();
     }
@@ -237,7 +240,7 @@ public sealed class JobManager : Component
 
     private void OnJobsUnlocked()
     {
-        if (!managerReady) Ctr();
+        Ctr();
         for (int i = 0; i < JobSlots; i++) SetNewJobs(i);
         RefreshTabJobs();
     }

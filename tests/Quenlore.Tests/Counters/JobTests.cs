@@ -230,6 +230,7 @@ public class JobTests
     {
         string dir = Directory.CreateTempSubdirectory("quenlore-jobs-").FullName;
         var record = SaveFixtures.MidGame();
+        record.hasUnlockedJob = true;
         for (int i = 0; i < held; i++) record.ArrayJob.Add(JobOf((enumJobName)i, 7, progress: 2));
         SaveFixtures.Write(record, dir);
         using var game = new GameFixture(start, dataDir: dir).Started();
@@ -244,6 +245,7 @@ public class JobTests
     {
         string dir = Directory.CreateTempSubdirectory("quenlore-jobs-").FullName;
         var record = SaveFixtures.MidGame();
+        record.hasUnlockedJob = true;
         record.ArrayJob.AddRange([JobOf(enumJobName.BeatEnemies, 300), JobOf(enumJobName.BeatBosses, 40), JobOf(enumJobName.UseSkills, 5)]);
         record.last_played_time = Misc.MinutesStamp(start.AddMinutes(-90));
         SaveFixtures.Write(record, dir);
@@ -274,13 +276,15 @@ public class JobTests
     {
         using var game = new GameFixture(start).Started();
         var pdb = game.Pdb;
-        Assert.Equal(3, pdb.ArrayJob.Count);
         Assert.Equal("LockedInfo:65", game.Engine.TabLockReason("ButtonTabJob"));
+        // jobs a save kept from before the board opened are rolled again too
+        pdb.ArrayJob.AddRange([JobOf(enumJobName.BeatBosses, 4), JobOf(enumJobName.BeatEnemies, 3)]);
         pdb.playerCurrentStage = 64;
         pdb.playerCurrentMiniStage = 10;
         foreach (var j in pdb.ArrayJob) j.currentProgressNumber = 1;
         pdb.ProgressMiniStage(game.Engine);
         Assert.True(pdb.hasUnlockedJob);
+        Assert.Equal(3, pdb.ArrayJob.Count);
         Assert.All(pdb.ArrayJob, j => Assert.Equal(0, j.currentProgressNumber));
         Assert.Equal(3, pdb.ArrayJob.Select(j => j.jobName).Distinct().Count());
     }
