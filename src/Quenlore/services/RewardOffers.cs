@@ -20,6 +20,7 @@ public static class RewardOffers
     public static readonly IReadOnlyList<string> Kinds = [DiamondAds, ATKAds, GoldAds, DailyOffer, DoubleOfflineIncome, SkipSideJob, HalloweenWatchVideos, UnlockMedalTeam];
 
     private static readonly Dictionary<string, Action> payers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (Func<bool> ready, Action claimed)> cooldowns = new(StringComparer.Ordinal);
 
     /// <summary>After any reward request was handled, paid or not: the store redraws and the game saves.</summary>
     public static event Action<string>? Handled;
@@ -31,6 +32,17 @@ public static class RewardOffers
     public static void Unregister(string name, Action pay)
     {
         if (payers.TryGetValue(name, out var current) && current == pay) payers.Remove(name);
+    }
+
+    /// <summary>
+    /// Puts a cooldown in front of the reward <paramref name="name"/>, whoever pays it: while <paramref name="ready"/>
+    /// says no, a request pays nothing; after a payment <paramref name="claimed"/> starts the cooldown again.
+    /// </summary>
+    public static void RegisterCooldown(string name, Func<bool> ready, Action claimed) => cooldowns[name] = (ready, claimed);
+
+    public static void UnregisterCooldown(string name, Func<bool> ready)
+    {
+        if (cooldowns.TryGetValue(name, out var current) && current.ready == ready) cooldowns.Remove(name);
     }
 
     /// <summary>Whether a screen pays the reward <paramref name="name"/> now, so that offering it makes sense.</summary>
@@ -50,9 +62,16 @@ public static class RewardOffers
             Log.Warning("reward offer '" + kind + "' has no payer; nothing was given");
             return false;
         }
+        bool guarded = cooldowns.TryGetValue(kind, out var cooldown);
+        if (guarded && !cooldown.ready())
+        {
+            Log.Debug("reward offer '" + kind + "' is still cooling down; nothing was given");
+            return false;
+        }
         Log.Debug("reward offer '" + kind + "': no advertisement, paid at once");
         Analytics.CustomEvent("reward " + kind);
         pay();
+        if (guarded) cooldown.claimed();
         Handled?.Invoke(kind);
         return true;
     }

@@ -64,5 +64,12 @@ public sealed class StoreGame : IDisposable
         return null;
     }
 
+    /// <summary>The record as it was last written to slot 0.</summary>
+    public PlayerDatabase Saved()
+    {
+        BossManager.Flush();
+        return SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), Game.DataDir) ?? throw new InvalidOperationException("nothing saved");
+    }
+
     public void Dispose() => Game.Dispose();
 }

@@ -40,8 +40,12 @@ public sealed class PrefabShop : ClickableGenericButton
         var buy = Ui.Button("ButtonBuy", o, 370, 0, 250, 110, Rgba.White, owner: prefab, sprite: StoreTab.BuySprite);
         buy.clickOnMouseUp = true;
         buy.tooltipKey = "ButtonBuy Tooltip";
-        Ui.Picture("IconDiamond", buy.gameObject, UiKit.IconDiamond, -78, -4, 58, 58);
-        prefab.TextHarga = Ui.Text("TextHarga", buy.gameObject, "", 26, -4, 150, 80, 40, Rgba.White, outline: 3);
+        var diamond = Ui.Picture("IconDiamond", buy.gameObject, UiKit.IconDiamond, -78, -4, 58, 58).gameObject;
+        // a free row says so across the whole button
+        diamond.SetActive(row.price > 0);
+        prefab.TextHarga = row.price > 0
+            ? Ui.Text("TextHarga", buy.gameObject, "", 26, -4, 150, 80, 40, Rgba.White, outline: 3)
+            : Ui.Text("TextHarga", buy.gameObject, "", 0, -4, 220, 80, 40, Rgba.White, outline: 3);
         prefab.ButtonBuy = buy.gameObject;
         prefab.butt = buy;
 

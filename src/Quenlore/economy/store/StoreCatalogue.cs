@@ -64,8 +64,12 @@ public static class StoreCatalogue
     /// <summary>Rebirth opens at this stage, so its doubling is offered from there.</summary>
     public const int RebornMultiplierStage = 50;
 
+    // in the order they are shown: the packs bought again and again first, the lasting doublings after them
     public static readonly IReadOnlyList<StoreRow> Rows =
     [
+        new("Shop2Medals", StoreRowKind.MedalPack, StorePanel.Diamond, SmallPackPrice, 1, "UI/store_small_pack") { loots = 3 },
+        new("Shop12Medals", StoreRowKind.MedalPack, StorePanel.Diamond, MediumPackPrice, 1, "UI/store_medium_pack") { loots = 18 },
+        new("Shop60Medals", StoreRowKind.MedalPack, StorePanel.Diamond, LargePackPrice, 1, "UI/store_large_pack") { loots = 90 },
         new("ShopAtkMultiplier", StoreRowKind.Multiplier, StorePanel.Diamond, AtkMultiplierPrice, 1, "UI/store_attack_double")
         {
             owned = p => p.shopAtkMultiplier, setOwned = p => p.shopAtkMultiplier = true,
@@ -81,9 +85,6 @@ public static class StoreCatalogue
             owned = p => p.shopRebornMultiplier, setOwned = p => p.shopRebornMultiplier = true,
             info = ("UI/store_reborntoken_double", "Double Rebirth Token", "infoDoubleRebornToken"),
         },
-        new("Shop2Medals", StoreRowKind.MedalPack, StorePanel.Diamond, SmallPackPrice, 1, "UI/store_small_pack") { loots = 3 },
-        new("Shop12Medals", StoreRowKind.MedalPack, StorePanel.Diamond, MediumPackPrice, 1, "UI/store_medium_pack") { loots = 18 },
-        new("Shop60Medals", StoreRowKind.MedalPack, StorePanel.Diamond, LargePackPrice, 1, "UI/store_large_pack") { loots = 90 },
         new("ShopRefineStone", StoreRowKind.RefineStone, StorePanel.Diamond, RefineStonePrice, Tuning.levelReqEquipmentSlot1, "UI/store_refinestone"),
         new("ShopLotsGold", StoreRowKind.LotsGold, StorePanel.Diamond, LotsGoldPrice, 10, "UI/store_lots_gold"),
 

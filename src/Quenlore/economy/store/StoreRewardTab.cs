@@ -49,16 +49,19 @@ public sealed class StoreRewardTab : Component
         var pdb = engine.pdb;
         if (pdb == null) return;
         int now = Misc.GetCurrentSeconds();
-        refreshVideoCooldown(pdb.shopCooldownWatchVideo, StoreRewards.DiamondCooldownSeconds, ButtonWatchDiamond, now);
-        if (refreshVideoCooldown(pdb.ads_double_attack, Tuning.durationATKAds, ButtonWatchVideoATK, now) && pdb.ads_double_attack != 0)
+        bool diamondReady = refreshVideoCooldown(pdb.shopCooldownWatchVideo, StoreRewards.DiamondCooldownSeconds, ButtonWatchDiamond, now);
+        bool attackReady = refreshVideoCooldown(pdb.ads_double_attack, Tuning.durationATKAds, ButtonWatchVideoATK, now);
+        if (attackReady && pdb.ads_double_attack != 0)
         {
             pdb.ads_double_attack = 0;
             pdb.CalculateNewAttack();
             engine.RefreshAllMedalPrefab();
         }
-        if (refreshVideoCooldown(pdb.ads_double_gold, Tuning.durationGoldAds, ButtonWatchVideoGold, now)) pdb.ads_double_gold = 0;
-        foreach (var card in Cards)
-            if (card.ready.CurrentState) card.text.text = LanguageManager.GetStringUI("Claim Reward");
+        bool goldReady = refreshVideoCooldown(pdb.ads_double_gold, Tuning.durationGoldAds, ButtonWatchVideoGold, now);
+        if (goldReady) pdb.ads_double_gold = 0;
+        // a ready offer is claimed, not watched: there is nothing to watch
+        foreach (var (card, ready) in new[] { (ButtonWatchDiamond, diamondReady), (ButtonWatchVideoATK, attackReady), (ButtonWatchVideoGold, goldReady) })
+            if (ready) card.text.text = LanguageManager.GetStringUI("Claim Reward");
     }
 
     private static bool refreshVideoCooldown(int cooldown, int maxcooldown, RewardOfferCard card, int now) =>

@@ -1,8 +1,9 @@
 namespace Quenlore.Economy;
 
 /// <summary>
-/// The payers of the store's reward offers and of the side-job swap and Halloween pack, each checking its own
-/// cooldown before it pays, and what follows every reward: the store redraws and the game saves.
+/// The payers of the store's reward offers and of the Halloween pack, each checking its own cooldown before it
+/// pays; the cooldown of the side-job swap, which the job board pays; and what follows every reward: the store
+/// redraws and the game saves.
 /// </summary>
 public sealed class StoreRewards
 {
@@ -19,9 +20,6 @@ public sealed class StoreRewards
     /// <summary>Minutes between two decoration claims.</summary>
     public const int HalloweenVideoCooldownMinutes = 60;
 
-    /// <summary>The job board's swap of the side-job waiting for one; true when it swapped. None while there are no jobs.</summary>
-    public static Func<bool>? SideJobSwap { get; set; }
-
     /// <summary>The Halloween event's gift of three of each decoration, which also redraws its window.</summary>
     public static Action<int>? HalloweenPack { get; set; }
 
@@ -36,22 +34,24 @@ public sealed class StoreRewards
             (RewardOffers.DiamondAds, PayDiamonds),
             (RewardOffers.ATKAds, PayAttackBoost),
             (RewardOffers.GoldAds, PayGoldBoost),
-            (RewardOffers.SkipSideJob, PaySideJobSwap),
             (RewardOffers.HalloweenWatchVideos, PayHalloweenPack),
         ];
     }
 
     private PlayerDatabase pdb => engine.pdb;
 
+    // the job board pays the side-job swap while a side-job waits for one; its cooldown is kept here
     public void Register()
     {
         foreach (var (kind, pay) in payers) RewardOffers.Register(kind, pay);
+        RewardOffers.RegisterCooldown(RewardOffers.SkipSideJob, SideJobSwapReady, StampSideJobSwap);
         RewardOffers.Handled += AfterReward;
     }
 
     public void Unregister()
     {
         foreach (var (kind, pay) in payers) RewardOffers.Unregister(kind, pay);
+        RewardOffers.UnregisterCooldown(RewardOffers.SkipSideJob, SideJobSwapReady);
         RewardOffers.Handled -= AfterReward;
     }
 
@@ -100,17 +100,9 @@ public sealed class StoreRewards
         pdb.ads_double_gold = now;
     }
 
-    private void PaySideJobSwap()
-    {
-        int now = Misc.GetCurrentMinutes();
-        if (PopupInfoText.WatchedSwapVideoRecently(pdb, now)) return;
-        if (SideJobSwap == null || !SideJobSwap())
-        {
-            Log.Warning("side-job swap: no side-job is waiting for one; nothing was given");
-            return;
-        }
-        pdb.cooldownRefreshJobWatchAds = now;
-    }
+    private bool SideJobSwapReady() => !PopupInfoText.WatchedSwapVideoRecently(pdb, Misc.GetCurrentMinutes());
+
+    private void StampSideJobSwap() => pdb.cooldownRefreshJobWatchAds = Misc.GetCurrentMinutes();
 
     private void PayHalloweenPack()
     {
