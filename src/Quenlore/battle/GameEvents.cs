@@ -13,6 +13,9 @@ public sealed class GameEvents
     /// <summary>A lifetime counter changed; the achievements watching it are checked.</summary>
     public event Action<enumNumberUsed>? AchievementCounter;
 
+    /// <summary>An achievement cleared and paid: the banner slides in and the badges redraw.</summary>
+    public event Action<Achievement>? AchievementCleared;
+
     /// <summary>A job of this kind advanced by one.</summary>
     public event Action<enumJobName>? JobProgress;
 
@@ -49,7 +52,11 @@ public sealed class GameEvents
     /// <summary>The player record was replaced (a load, a rebirth, an import); screens redraw from it.</summary>
     public event Action? RecordChanged;
 
+    /// <summary>A rebirth of any kind was done (the counter already counts it); jobs and achievements check theirs.</summary>
+    public event Action? Rebirth;
+
     public void RaiseAchievementCounter(enumNumberUsed counter) => AchievementCounter?.Invoke(counter);
+    public void RaiseAchievementCleared(Achievement achievement) => AchievementCleared?.Invoke(achievement);
     public void RaiseJobProgress(enumJobName job) => JobProgress?.Invoke(job);
     public void RaiseKill(Monster monster) => Kill?.Invoke(monster);
     public void RaiseBossKilled(Monster monster) => BossKilled?.Invoke(monster);
@@ -60,6 +67,7 @@ public sealed class GameEvents
     public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
     public void RaiseSecond() => Second?.Invoke();
     public void RaiseRecordChanged() => RecordChanged?.Invoke();
+    public void RaiseRebirth() => Rebirth?.Invoke();
 
     public bool AskEventMedalDrop()
     {
