@@ -50,6 +50,8 @@ public sealed partial class Engine
             arrayMedalPrefab[i].ctr(this, medal);
             if (i < arraySkillButtons.Count) arraySkillButtons[i].Ctr(this, medal);
         }
+        // the battle's attack label follows the team at once, not at the next enemy
+        RefreshDamageText();
     }
 
     /// <summary>Redraws the store's three reward offers; the loop calls it once a second while the store is open.</summary>

@@ -61,7 +61,7 @@ public sealed class PopupMedalSquad : PopupReorder
         {
             case "ButtonClose":
                 HidePopup();
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonSquadInfo":
                 PopupInfoText.sharedPopupInfoText?.ShowPopup("Edit Team", "Edit Team Desc");
@@ -71,7 +71,7 @@ public sealed class PopupMedalSquad : PopupReorder
                 popupEditMedalSquad.SetActive(false);
                 writeTeam();
                 activePrefabMedalSquad?.ctr(this, game);
-                SoundManager.playAudio("sfxClick_2");
+                SoundManager.playAudio(SoundNames.sfxClick_2);
                 break;
         }
     }
@@ -158,7 +158,7 @@ public sealed class PopupMedalSquad : PopupReorder
         string team = string.Join(NameSeparator, names);
         Log.Debug("strTeam = " + team);
         pdb.arrayStringMedalTeam[activePrefabMedalSquad.index] = team;
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
     }
 
     /// <summary>Puts a full squad's medals into the six active places, in squad order.</summary>
@@ -175,7 +175,7 @@ public sealed class PopupMedalSquad : PopupReorder
         HidePopup();
         popupReorder?.RefreshUI();
         popupReorder?.spawnParticleEditTeam();
-        SoundManager.playAudio("sfxChangeTeam");
+        SoundManager.playAudio(SoundNames.sfxChangeTeam);
     }
 
     private void PayUnlock()

@@ -82,7 +82,7 @@ public sealed class PrefabShopItem : ClickableGenericButton
         SoundManager.playAudio("sfx_coins");
         Analytics.CustomEvent("item shop bought " + item.itemType + " x" + item.quantity.ToString(CultureInfo.InvariantCulture) + " for " + price.ToString(CultureInfo.InvariantCulture) + " diamonds");
         Give(item);
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 
     private void Give(ItemMedal item)

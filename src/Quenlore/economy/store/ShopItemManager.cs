@@ -52,7 +52,7 @@ public sealed class ShopItemManager : ClickableGenericButton
     {
         if (!ShopItemDraw.RefreshIfDue(engine.pdb, Misc.GetCurrentMinutes())) return;
         Analytics.CustomEvent("item shop new offers: " + string.Join(", ", engine.pdb.ArrayShopItem.Select(i => i.itemType + " x" + i.quantity)));
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         if (isShown) RefreshRows();
     }
 

@@ -28,6 +28,6 @@ public static class StoreCostumes
         var owned = engine.pdb.ArrayCostume.FirstOrDefault(c => c.CostumeName == costume);
         if (owned == null) return;
         Wear(engine, owned);
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 }

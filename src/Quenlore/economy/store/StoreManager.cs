@@ -79,7 +79,7 @@ public sealed class StoreManager
         };
         engine.AddDiamond(-row.price);
         Analytics.CustomEvent("shop bought " + row.desc + " for " + row.price.ToString(CultureInfo.InvariantCulture) + " diamonds");
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         return purchase;
     }
 

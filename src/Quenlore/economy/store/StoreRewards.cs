@@ -126,7 +126,7 @@ public sealed class StoreRewards
     private void AfterReward(string kind)
     {
         engine.RefreshTabShop();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         engine.scene?.Scheduler.Invoke(this, nameof(DelayedSendAnalyticRewardedVideo), DelayedSendAnalyticRewardedVideo, 1f);
     }
 
