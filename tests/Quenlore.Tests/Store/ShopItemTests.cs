@@ -227,16 +227,24 @@ public class ShopItemTests
     [InlineData("id")]
     public void AnOffersTitleKeepsToOneLanguageAndOneLineBreakAtMost(string lang)
     {
-        using var game = new GameFixture(lang: lang);
-        foreach (var type in Enum.GetValues<enumItemMedalType>())
+        try
         {
-            string title = ShopItemDraw.Title(ItemMedal.Create(type, 1));
-            Assert.True(title.Count(c => c == '\n') <= 1, title);
-            if (lang != "id") Assert.DoesNotContain("sebanyak", title);
+            using var game = new GameFixture(lang: lang);
+            foreach (var type in Enum.GetValues<enumItemMedalType>())
+            {
+                string title = ShopItemDraw.Title(ItemMedal.Create(type, 1));
+                Assert.True(title.Count(c => c == '\n') <= 1, title);
+                if (lang != "id") Assert.DoesNotContain("sebanyak", title);
+            }
+            string whistle = ShopItemDraw.Title(ItemMedal.Create(enumItemMedalType.Whistle, 1));
+            Assert.DoesNotContain("\n", whistle);
+            Assert.StartsWith(LanguageManager.GetStringUI("Whistle") + " - ", whistle);
         }
-        string whistle = ShopItemDraw.Title(ItemMedal.Create(enumItemMedalType.Whistle, 1));
-        Assert.DoesNotContain("\n", whistle);
-        Assert.StartsWith(LanguageManager.GetStringUI("Whistle") + " - ", whistle);
+        finally
+        {
+            // the next tests read English texts
+            LanguageManager.Reset();
+        }
     }
 
     private static (enumItemMedalType, int)[] Offers(PlayerDatabase pdb) => pdb.ArrayShopItem.Select(i => (i.itemType, i.quantity)).ToArray();
