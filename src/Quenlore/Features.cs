@@ -14,5 +14,6 @@ public static class Features
         AchievementRoom.Build(canvas, engine);
         JobRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
+        StoreRoom.Build(canvas, engine);
     }
 }
