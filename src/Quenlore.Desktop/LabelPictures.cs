@@ -42,6 +42,7 @@ internal sealed class LabelPictures : IDisposable
     private readonly ConditionalWeakTable<Label, Picture> pictures = new();
     private readonly List<(WeakReference<Label> label, Picture picture)> queue = new();
     private readonly FontSet fonts;
+    private readonly DrawBatcher batch;
     private RenderTexture2D atlas;
     private bool hasAtlas;
     private int nextSlot;
@@ -49,7 +50,11 @@ internal sealed class LabelPictures : IDisposable
     private float atlasPixelScale;
     private int slotWidth = 1, slotHeight = 1, columns = 1, slots;
 
-    public LabelPictures(FontSet fonts) => this.fonts = fonts;
+    public LabelPictures(FontSet fonts, DrawBatcher batch)
+    {
+        this.fonts = fonts;
+        this.batch = batch;
+    }
 
     /// <summary>The label's ready picture at this screen scale, or none (it is then queued for the next frame).</summary>
     public Picture? Get(Label l, float screenScale)
@@ -190,6 +195,6 @@ internal sealed class LabelPictures : IDisposable
         var src = new Rectangle(sx, AtlasSize - sy - ph, pw, -ph);
         Vector2 topLeft = textTopLeft - new Vector2(p.Margin) * scale;
         var dst = new Rectangle(topLeft.X, topLeft.Y, p.CanvasSize.X * scale.X, p.CanvasSize.Y * scale.Y);
-        Raylib.DrawTexturePro(atlas.Texture, src, dst, Vector2.Zero, 0f, tint);
+        batch.Quad(atlas.Texture, src, dst, Vector2.Zero, 0f, tint, false);
     }
 }
