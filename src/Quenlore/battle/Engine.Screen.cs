@@ -50,6 +50,8 @@ public sealed partial class Engine
             arrayMedalPrefab[i].ctr(this, medal);
             if (i < arraySkillButtons.Count) arraySkillButtons[i].Ctr(this, medal);
         }
+        // the battle's attack label follows the team at once, not at the next enemy
+        RefreshDamageText();
     }
 
     public void RefreshWatchVideo() { }
@@ -85,11 +87,6 @@ public sealed partial class Engine
                 break;
             case "ButtonGetMedal":
                 popupGetMedal?.ShowPopup();
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonRebirth":
-                if (pdb.playerCurrentStage >= RebirthStage) UnhandledButton?.Invoke(what);
-                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup(RebirthStage);
                 SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonReorder":
