@@ -51,6 +51,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         scale = canvasScale;
         offset = canvasOffset;
+        // labels shown as pictures are made before the frame, so a new floating number is a picture from its
+        // first frame rather than nine passes of text that break the picture batch
+        QueueLabelPictures(root, canvasScale);
         pictures.Bake(canvasScale);
         batch.BeginFrame(textures.ShapesTexture);
         // nothing draws outside the play area: the landscape is wider than the canvas, and the bars beside it stay clear
@@ -66,6 +69,16 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         scissors.Clear();
+    }
+
+    private void QueueLabelPictures(SceneObject o, float canvasScale)
+    {
+        if (o.alpha <= 0.004f) return;
+        foreach (var c in o.Components)
+            if (c is Label { enabled: true, cacheAsPicture: true } l && !string.IsNullOrEmpty(l.text)) pictures.Get(l, canvasScale);
+        var children = DrawOrder.Children(o);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].activeSelf) QueueLabelPictures(children[i], canvasScale);
     }
 
     private void DrawObject(SceneObject o, WorldTransform t, float alpha, Rgba colour)
