@@ -24,8 +24,8 @@ public static class MainScreen
         ("ButtonTabShop", "TabShop", "Shop"),
     };
 
-    /// <summary>The buttons of the top-left column, top down; the daily gift shows only while it is due.</summary>
-    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats" };
+    /// <summary>The buttons of the top-left column, top down; the daily gift shows only while it is due, the events' buttons while they run.</summary>
+    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats", "ButtonChristmasEvent", "ButtonHalloween" };
 
     public static void Build(SceneObject canvas, Engine engine)
     {
@@ -88,14 +88,16 @@ public static class MainScreen
     private static Rgba TopLeftColour(string name) => name switch
     {
         "ButtonGetMedal" => UiKit.Orange,
-        "ButtonDailyOffer" => UiKit.Green,
+        "ButtonDailyOffer" or "ButtonChristmasEvent" => UiKit.Green,
+        "ButtonHalloween" => UiKit.Orange,
         _ => UiKit.Blue,
     };
 
     private static string TopLeftFrame(string name) => name switch
     {
         "ButtonGetMedal" => UiKit.RoundOrange,
-        "ButtonDailyOffer" => UiKit.RoundGreen,
+        "ButtonDailyOffer" or "ButtonChristmasEvent" => UiKit.RoundGreen,
+        "ButtonHalloween" => UiKit.RoundOrange,
         _ => UiKit.RoundBlue,
     };
 
@@ -107,6 +109,8 @@ public static class MainScreen
         "ButtonReorder" => "UI/icon_arrow_up",
         "ButtonOption" => "UI/icon_settings",
         "ButtonStats" => "UI/icon_info",
+        "ButtonChristmasEvent" => "UI/icon_christmas_event",
+        "ButtonHalloween" => "UI/icon_halloween_event",
         _ => "UI/icon_info",
     };
 
