@@ -42,7 +42,7 @@ public sealed partial class Engine
         OnOfflineJobProgress(income.stagesGained, income.kills);
 
         pdb.last_played_time = (int)now;
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         Log.Debug("after stage = " + pdb.playerCurrentStage + " | " + pdb.playerCurrentMiniStage);
 
         popupOfflineIncome?.ShowPopup(m, income.gold, OfflineRewardText(income));

@@ -113,8 +113,6 @@ public sealed partial class Engine
             ImageClock?.SetActive(showit);
             BossTimerBar?.SetActive(showit);
             ButtonRunBoss?.gameObject.SetActive(showit);
-            if (TopLeft.TryGetValue("ButtonOption", out var options)) options.gameObject.SetActive(!showit);
-            if (TopLeft.TryGetValue("ButtonStats", out var stats)) stats.gameObject.SetActive(!showit);
             bossSecondsShown = -1;
             if (showit)
             {
@@ -281,7 +279,7 @@ public sealed partial class Engine
         RefreshBottomTab();
         FillJobSlots();
         if (!pdb.tutorial_job) ShowTutorialStep("job");
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 
     /// <summary>The equipment opened this moment.</summary>
@@ -290,6 +288,6 @@ public sealed partial class Engine
         RefreshBottomTab();
         if (!pdb.tutorial_equipment) ShowTutorialStep("equipment");
         RefreshEquipmentTab();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 }

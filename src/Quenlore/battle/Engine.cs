@@ -256,12 +256,12 @@ public sealed partial class Engine : Component
         if (pauseStatus)
         {
             pdb.last_played_time = Misc.GetCurrentMinutes();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
         else
         {
             countingOffline();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
     }
 
@@ -434,7 +434,7 @@ public sealed partial class Engine : Component
     public void Quit()
     {
         pdb.last_played_time = Misc.GetCurrentMinutes();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         scene?.RequestQuit();
     }
 }
