@@ -9,7 +9,8 @@ namespace Quenlore.Tests.Events;
 
 public class ChristmasTests
 {
-    private static readonly DateTime During = new(2018, 12, 15, 10, 0, 0);
+    // off the hour, so its stamps are not the ones other clock tests watch for their one warning
+    private static readonly DateTime During = new(2018, 12, 15, 9, 37, 0);
 
     private static string Stored(Func<int, int> value) => string.Join(",", Enumerable.Range(0, ChristmasManager.VariableCount).Select(value));
 
