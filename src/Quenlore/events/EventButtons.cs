@@ -4,5 +4,5 @@ namespace Quenlore.Events;
 public static class EventButtons
 {
     public const string Christmas = ButtonNames.ButtonChristmasEvent;
-    public const string Halloween = "ButtonHalloween";
+    public const string Halloween = ButtonNames.ButtonHalloween;
 }

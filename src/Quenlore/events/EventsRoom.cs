@@ -8,7 +8,21 @@ public static class EventsRoom
         // the Lunar decorations hang in the battle's sky, so they live in the world beside the canvas
         if (canvas.parent?.FindChild("World") is { } world) LunarNewYearManager.Build(world, engine);
         BuildChristmas(canvas, engine);
+        BuildHalloween(canvas, engine);
+    }
+
+    private static void BuildHalloween(SceneObject canvas, Engine engine)
+    {
+        var manager = new HalloweenManager { engine = engine };
+        SceneObject.Create("HalloweenManager", canvas).AddComponent(manager);
+        var popup = PopupHalloweenView.Build(canvas, engine, manager);
         HideUntilStarted(engine, EventButtons.Halloween);
+        engine.Buttons.Register(EventButtons.Halloween, () =>
+        {
+            if (popup.isShown) return;
+            popup.ShowPopup();
+            SoundManager.playAudio("sfxClick");
+        });
     }
 
     private static void BuildChristmas(SceneObject canvas, Engine engine)

@@ -23,6 +23,7 @@ public static class ButtonNames
     public const string ButtonGetMedal = "ButtonGetMedal";
     public const string ButtonDailyOffer = "ButtonDailyOffer";
     public const string ButtonChristmasEvent = "ButtonChristmasEvent";
+    public const string ButtonHalloween = "ButtonHalloween";
 
     // the fight
     public const string ButtonFightBoss = "ButtonFightBoss";
@@ -35,7 +36,7 @@ public static class ButtonNames
         [ButtonTabMedal, ButtonTabAchievement, ButtonTabGuardian, ButtonTabEquipment, ButtonTabJob, ButtonTabShop];
 
     public static readonly IReadOnlyList<string> TopLeft =
-        [ButtonOption, ButtonStats, ButtonRebirth, ButtonReorder, ButtonGetMedal, ButtonDailyOffer, ButtonChristmasEvent];
+        [ButtonOption, ButtonStats, ButtonRebirth, ButtonReorder, ButtonGetMedal, ButtonDailyOffer, ButtonChristmasEvent, ButtonHalloween];
 
     public static readonly IReadOnlyList<string> Fight = [ButtonFightBoss, ButtonRunBoss];
 

@@ -130,4 +130,29 @@ public class EventWindowTests
 
     private static string[] OnDiskChristmas(string data) =>
         SaveLoad.FromBytes(File.ReadAllBytes(Path.Combine(data, "PlayerZT_0.banana")), out _)!.ChristmasVariables.Split(',');
+
+    [SkippableTheory]
+    [InlineData("en", true)]
+    [InlineData("de", false)]
+    public void A_new_player_opens_the_beginners_event_and_claims_decorations(string lang, bool claim)
+    {
+        Skip.IfNot(GameWindow.HasDisplay && HasXdotool, "needs a display and xdotool; ./test.sh has both");
+        var now = new DateTime(2026, 3, 2, 10, 0, 0);
+        var save = SaveFixtures.MidGame();
+        save.last_played_time = Misc.MinutesStamp(now);
+        save.dailyOfferSavedtime = now.ToFileTime();
+        save.HalloweenVariables[HalloweenManager.playerPumpkin] = 12;
+        save.HalloweenVariables[HalloweenManager.playerCandy] = 30;
+        save.HalloweenVariables[HalloweenManager.playerWitchHat] = 55;
+        var presses = new List<(int, int, int)> { (35, 93 + 5 * 63, 1500) };
+        if (claim) presses.Add((270, 835, 1500));
+        var png = PlayAndShoot(save, "2026-03-02T10:00", $"event-beginners-{lang}.png", 480, lang, presses.ToArray());
+        var saved = SaveLoad.FromBytes(File.ReadAllBytes(Path.Combine(LastDataDir!, "PlayerZT_0.banana")), out _)!;
+        // the first start is kept in the save itself
+        Assert.StartsWith("2026-03-02T10:0", saved.DateInitializedHalloween);
+        Assert.Equal(claim ? 33 : 30, saved.HalloweenVariables[HalloweenManager.playerCandy]);
+        // the window's ribbon, or the reward list's over it after the claim
+        var (r, g, b) = png.Pixel(png.Width * 125 / 540, png.Height * (claim ? 276 : 68) / 960);
+        Assert.True(r > 180 && b < 120, $"no ribbon: {r},{g},{b}");
+    }
 }
