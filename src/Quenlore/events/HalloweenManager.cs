@@ -28,9 +28,8 @@ public sealed class HalloweenManager : Component
     public const int FullChanceStage = 500;
     public const int FullChance = 50;
     public const int MaxCount = 999;
-    public const int ClaimAmount = 3;
-    public const int ClaimCooldownMinutes = 60;
-    public const string ClaimRewardName = "Halloween Watch Videos";
+    public const int ClaimCooldownMinutes = StoreRewards.HalloweenVideoCooldownMinutes;
+    public const string ClaimRewardName = RewardOffers.HalloweenWatchVideos;
 
     private const int MinutesPerDay = 24 * 60;
 
@@ -57,8 +56,13 @@ public sealed class HalloweenManager : Component
         engine.Events.OfflineBossEventDrop += OnOfflineBossEventDrop;
         engine.Events.Second += RefreshButton;
         engine.Events.RecordChanged += OnRecordChanged;
+        // the store's reward offer pays the hourly claim (it keeps the hour); the decorations are given here
+        packHandler = GivePack;
+        StoreRewards.HalloweenPack = packHandler;
         RefreshButton();
     }
+
+    private Action<int>? packHandler;
 
     public override void OnDestroy()
     {
@@ -66,6 +70,7 @@ public sealed class HalloweenManager : Component
         engine.Events.OfflineBossEventDrop -= OnOfflineBossEventDrop;
         engine.Events.Second -= RefreshButton;
         engine.Events.RecordChanged -= OnRecordChanged;
+        if (packHandler != null && StoreRewards.HalloweenPack == packHandler) StoreRewards.HalloweenPack = null;
         if (sharedHalloweenManager == this) sharedHalloweenManager = null;
     }
 
@@ -227,35 +232,15 @@ public sealed class HalloweenManager : Component
     // ---- the hourly claim
 
     /// <summary>Whether the claim of three of each is open: never claimed, or more than an hour ago.</summary>
-    public bool CanClaimDecorations()
-    {
-        int last = getHalloweenDatabase(cooldownWatchVideoHalloween);
-        // a clock set back before the last claim has not waited the hour
-        return last == 0 || Misc.MinutesSince(last) > ClaimCooldownMinutes;
-    }
+    public bool CanClaimDecorations() => StoreRewards.HalloweenReady(pdb, Misc.GetCurrentMinutes());
 
-    /// <summary>Marks the claim as made now; the reward offer then pays it.</summary>
-    public bool StampClaim()
+    /// <summary>The claim is paid: <paramref name="pieces"/> of each decoration, never past 999.</summary>
+    public void GivePack(int pieces)
     {
-        if (!CanClaimDecorations()) return false;
-        setHalloweenDatabase(cooldownWatchVideoHalloween, Misc.GetCurrentMinutes());
-        return true;
-    }
-
-    /// <summary>Pays the claim: three of each decoration, and the lines that say so.</summary>
-    public List<objectReward> GiveClaim()
-    {
-        addPumpkin(ClaimAmount);
-        addCandy(ClaimAmount);
-        addWitchHat(ClaimAmount);
-        BossManager.SaveGame(BossManager.GameSlot);
+        addPumpkin(pieces);
+        addCandy(pieces);
+        addWitchHat(pieces);
         Changed?.Invoke();
-        return
-        [
-            new objectReward(ClaimAmount, "UI/halloween_pumpkin", "Pumpkin"),
-            new objectReward(ClaimAmount, "UI/halloween_candy", "Candy"),
-            new objectReward(ClaimAmount, "UI/halloween_witchHat", "Witch Hat"),
-        ];
     }
 
     // ---- the trades

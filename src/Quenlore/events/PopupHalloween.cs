@@ -8,8 +8,6 @@ namespace Quenlore.Events;
 /// </summary>
 public sealed class PopupHalloween : PopupBase
 {
-    public const string RewardTitle = "HALLOWEEN VIDEO REWARD";
-
     public static PopupHalloween? sharedPopupHalloween;
 
     public HalloweenManager manager = null!;
@@ -25,14 +23,12 @@ public sealed class PopupHalloween : PopupBase
     {
         sharedPopupHalloween = this;
         manager.Changed += OnChanged;
-        RewardOffers.Register(HalloweenManager.ClaimRewardName, PayClaim);
     }
 
     public override void OnDestroy()
     {
         base.OnDestroy();
         manager.Changed -= OnChanged;
-        RewardOffers.Unregister(HalloweenManager.ClaimRewardName, PayClaim);
         if (sharedPopupHalloween == this) sharedPopupHalloween = null;
     }
 
@@ -93,7 +89,7 @@ public sealed class PopupHalloween : PopupBase
         switch (what)
         {
             case "ButtonWatchHalloween":
-                if (!manager.StampClaim()) return;
+                if (!manager.CanClaimDecorations()) return;
                 GoogleManager.sharedGoogleManager.ShowRewardAds(HalloweenManager.ClaimRewardName);
                 break;
             case "ButtonInfo":
@@ -106,14 +102,6 @@ public sealed class PopupHalloween : PopupBase
                 return;
         }
         SoundManager.playAudio("sfxClick");
-    }
-
-    /// <summary>The reward offer of the claim pays: three of each, the window redrawn and the list of what came.</summary>
-    public void PayClaim()
-    {
-        var lines = manager.GiveClaim();
-        RefreshUI();
-        PopupRewardList.sharedPopupRewardList?.ShowPopup(RewardTitle, lines);
     }
 
     /// <summary>A trade was made: what it gave rises from its button, or is listed when it is a piece to look at.</summary>
