@@ -77,7 +77,8 @@ public class EventWindowTests
         var (code, output) = GameWindow.Run(TimeSpan.FromSeconds(60), "--data-dir", data, "--screenshot", shot, "--frames", "420", "--seed", "3", "--now", "2019-01-29T10:00");
         Assert.True(code == 0, output);
         var png = PngImage.Load(shot);
-        // the red lantern hangs left of centre under the boss bar
+        // the red lantern hangs left of centre under the boss bar; the frame of the picture depends on the machine's
+        // speed, so the lantern may be caught hanging or swung out to the left, and both places are looked at
         int reds = 0;
         for (int y = png.Height * 150 / 960; y < png.Height * 280 / 960; y += 2)
             for (int x = png.Width * 80 / 540; x < png.Width * 300 / 540; x += 2)
