@@ -78,7 +78,7 @@ public static class MainScreen
         layout.centerCross = true;
         // the column hangs from its top edge and shrinks rather than reach down into the skill bar
         column.localPosition = new Vector2(-470, -CanvasSize.HalfHeight + TopBarHeight + 20f + 450f);
-        column.AddComponent(new ColumnFit { top = -CanvasSize.HalfHeight + TopBarHeight + 20f, bottom = SkillBarY - CanvasSize.HalfHeight - 95f });
+        column.AddComponent(new ColumnFit { top = -CanvasSize.HalfHeight + TopBarHeight + 20f, bottom = SkillBarY - CanvasSize.HalfHeight - 130f });
         foreach (var name in TopLeftButtons)
         {
             var b = Ui.Button(name, column, 0, 0, 112, 112, TopLeftColour(name), sprite: TopLeftFrame(name));

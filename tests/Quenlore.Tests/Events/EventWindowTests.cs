@@ -24,6 +24,17 @@ public class EventWindowTests
     /// <summary>The data folder of the last game <see cref="PlayAndShoot"/> ran.</summary>
     public static string? LastDataDir;
 
+    /// <summary>
+    /// Where the top-left column's button number <paramref name="index"/> (from 0) stands in the 540 × 960 window
+    /// while <paramref name="shown"/> buttons show: the column shrinks to stay above the skill bar.
+    /// </summary>
+    public static int ColumnButtonY(int index, int shown)
+    {
+        const float top = 130f, room = 800f, size = 112f, gap = 14f;
+        float scale = Math.Min(1f, room / (shown * size + (shown - 1) * gap));
+        return (int)MathF.Round((top + (index * (size + gap) + size / 2f) * scale) / 2f);
+    }
+
     private static bool HasXdotool => File.Exists("/usr/bin/xdotool");
 
     // a press long enough for the game to see it (a bare click falls inside one frame)
@@ -99,8 +110,8 @@ public class EventWindowTests
         save.last_played_time = Misc.MinutesStamp(now);
         save.dailyOfferSavedtime = now.ToFileTime();
         save.ChristmasVariables = string.Join(",", Enumerable.Range(0, 70).Select(i => i is >= 1 and <= 7 ? "1" : "0"));
-        // the column: loot, rebirth, reorder, options, stats, then the event button
-        var png = PlayAndShoot(save, "2018-12-15T10:00", $"event-christmas-{lang}.png", 480, lang, (35, 93 + 5 * 63, 1200), (375, 322, 1500));
+        // the column: options, stats, rebirth, reorder, loot, then the two event buttons
+        var png = PlayAndShoot(save, "2018-12-15T10:00", $"event-christmas-{lang}.png", 480, lang, (35, ColumnButtonY(5, 7), 1200), (375, 322, 1500));
         var saved = SaveLoad.FromBytes(File.ReadAllBytes(Path.Combine(LastDataDir!, "PlayerZT_0.banana")), out _)!;
         var values = saved.ChristmasVariables.Split(',');
         Assert.Equal("720", values[ChristmasManager.ProducingLongTime]);
@@ -122,7 +133,7 @@ public class EventWindowTests
         int stamp = Misc.MinutesStamp(now) - 800;
         save.ChristmasVariables = string.Join(",", Enumerable.Range(0, 70).Select(i => i switch { >= 1 and <= 7 => "1", 40 => stamp.ToString(System.Globalization.CultureInfo.InvariantCulture), 41 => "720", 51 => "1", _ => "0" }));
         var second = screen == "reveal" ? (270, 315, 2500) : (270, 815, 1500);
-        var png = PlayAndShoot(save, "2018-12-15T10:00", $"event-christmas-{screen}-{lang}.png", 540, lang, (35, 93 + 5 * 63, 1200), second);
+        var png = PlayAndShoot(save, "2018-12-15T10:00", $"event-christmas-{screen}-{lang}.png", 540, lang, (35, ColumnButtonY(5, 7), 1200), second);
         var values = OnDiskChristmas(LastDataDir!);
         Assert.Equal(screen == "reveal" ? "0" : "720", values[ChristmasManager.ProducingLongTime]);
         var (r, g, b) = png.Pixel(png.Width * 200 / 540, png.Height * 76 / 960);
@@ -145,7 +156,7 @@ public class EventWindowTests
         save.HalloweenVariables[HalloweenManager.playerPumpkin] = 12;
         save.HalloweenVariables[HalloweenManager.playerCandy] = 30;
         save.HalloweenVariables[HalloweenManager.playerWitchHat] = 55;
-        var presses = new List<(int, int, int)> { (35, 93 + 5 * 63, 1500) };
+        var presses = new List<(int, int, int)> { (35, ColumnButtonY(5, 6), 1500) };
         if (claim) presses.Add((270, 835, 1500));
         var png = PlayAndShoot(save, "2026-03-02T10:00", $"event-beginners-{lang}.png", 480, lang, presses.ToArray());
         var saved = SaveLoad.FromBytes(File.ReadAllBytes(Path.Combine(LastDataDir!, "PlayerZT_0.banana")), out _)!;
