@@ -112,9 +112,16 @@ public sealed class PopupChristmasEvent : PopupBase
 
     public void RefreshPrefabToys()
     {
-        TextCollected.text = LanguageManager.GetStringUI("Toys unlocked text").Replace("xxx", manager.HowManyHasUnlocked().ToString(CultureInfo.InvariantCulture));
         for (int kind = 1; kind <= ChristmasManager.ToyKinds; kind++)
             arrayPrefabToysChristmasEvent[kind - 1].Ctr(manager.IsCollected(kind));
+        RefreshCollectedText();
+    }
+
+    // counts what the grid shows, so during a reveal the number grows with the toys as they appear
+    private void RefreshCollectedText()
+    {
+        int shown = arrayPrefabToysChristmasEvent.Count(t => t.prevState);
+        TextCollected.text = LanguageManager.GetStringUI("Toys unlocked text").Replace("xxx", shown.ToString(CultureInfo.InvariantCulture));
     }
 
     public override void ButtonClick(string what)
@@ -178,7 +185,11 @@ public sealed class PopupChristmasEvent : PopupBase
             slot.gameObject.SetActive(i < toys.Length);
             if (i >= toys.Length) continue;
             int kind = toys[i];
-            slot.AnimateThisAsReward(kind, RevealFirstDelay + RevealStepDelay * i, () => arrayPrefabToysChristmasEvent[kind - 1].Ctr(true));
+            slot.AnimateThisAsReward(kind, RevealFirstDelay + RevealStepDelay * i, () =>
+            {
+                arrayPrefabToysChristmasEvent[kind - 1].Ctr(true);
+                RefreshCollectedText();
+            });
         }
         SoundManager.playAudio("sfxCraftComplete");
         return true;

@@ -60,6 +60,7 @@ public class SaveFormatTests
             "achievementCriticalDone", "rebirthCounter", "highestAttack", "playerLocation", "skillRoarNumber", "skillFullMoonNumber",
             "skillEnhancedWeaponsNumber", "skillPowersurgeNumber", "activeTab", "canReorderInventoryEquipment", "quickRebirthTicket",
             "DateInitializedHalloween", "HalloweenLatestMinute", "HalloweenEquipTradeReopened",
+            "progressHistory",
         ];
         using var doc = JsonDocument.Parse(Saved);
         Assert.Equal(SaveFile.CurrentVersion, doc.RootElement.GetProperty("version").GetInt32());
