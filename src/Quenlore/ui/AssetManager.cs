@@ -11,7 +11,7 @@ namespace Quenlore.UI;
 /// </summary>
 public sealed class AssetManager : Component
 {
-    public static AssetManager? sharedAssetManager;
+    public static AssetManager? sharedAssetManager { get => GameServices.Current.Assets; set => GameServices.Current.Assets = value; }
 
     private static readonly Dictionary<string, SpriteAsset?> cache = new(StringComparer.Ordinal);
     private static Dictionary<string, ArtManifestEntry>? manifest;
@@ -76,6 +76,10 @@ public sealed class AssetManager : Component
         manifest = null;
         manifestRoot = null;
     }
+
+    /// <summary>Every picture the art manifest lists (the atlas layout is planned from them).</summary>
+    public static IReadOnlyCollection<ArtManifestEntry> ManifestPictures() =>
+        (IReadOnlyCollection<ArtManifestEntry>?)Manifest()?.Values ?? Array.Empty<ArtManifestEntry>();
 
     /// <summary>The picture's size in pixels, or zero when it is missing.</summary>
     public static Vector2 GetSpriteSize(string what) => GetSprite(what)?.size ?? Vector2.Zero;

@@ -1,9 +1,10 @@
-using System.Reflection;
-using System.Text;
-using System.Text.Json;
 using Quenlore.Companions;
 using Quenlore.Core;
+using Quenlore.Fixtures;
 using Quenlore.State;
+using System.Reflection;
+using System.Text.Json;
+using System.Text;
 
 namespace Quenlore.Tests.State;
 
@@ -58,6 +59,7 @@ public class SaveFormatTests
             "achievementUseSkills", "achievementHaveMedal", "achievementCollectGold", "achievementEquipmentCrafted", "achievementJobFinish",
             "achievementCriticalDone", "rebirthCounter", "highestAttack", "playerLocation", "skillRoarNumber", "skillFullMoonNumber",
             "skillEnhancedWeaponsNumber", "skillPowersurgeNumber", "activeTab", "canReorderInventoryEquipment", "quickRebirthTicket",
+            "progressHistory",
         ];
         using var doc = JsonDocument.Parse(Saved);
         Assert.Equal(SaveFile.CurrentVersion, doc.RootElement.GetProperty("version").GetInt32());
