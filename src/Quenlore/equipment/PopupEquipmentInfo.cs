@@ -14,6 +14,7 @@ public sealed partial class PopupEquipmentInfo : PopupBase
     public static readonly Rgba StatusNormal = Rgba.White, StatusPreview = new(51, 255, 77);
 
     public static PopupEquipmentInfo? sharedPopupEquipmentInfo;
+    private const float ChangeButtonX = -300f;
 
     public Equipment? thisEquipment;
     public SceneObject HolderEquipment = null!, HolderButtons = null!, BgNormal = null!, BgRefine = null!, HolderRefine = null!;
@@ -70,6 +71,8 @@ public sealed partial class PopupEquipmentInfo : PopupBase
         // a re-roll that could change nothing (a Common piece) is not offered
         ButtonReroll.SetActive(filled && thisEquipment!.CanReroll);
         ParticleChange.SetActive(!filled);
+        ButtonChange.localPosition = new Vector2(filled ? ChangeButtonX : 0f, 0f);
+        ParticleChange.localPosition = ButtonChange.localPosition;
         if (!filled) return;
         SetPreviewColours(false);
         RefreshEquipmentInfo(false);

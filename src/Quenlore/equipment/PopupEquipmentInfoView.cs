@@ -29,10 +29,10 @@ public static class PopupEquipmentInfoView
 
         var buttons = Ui.Node("HolderButtons", panel, 0, 180, Width, 140);
         p.HolderButtons = buttons;
+        // the glow sits behind the change button, which moves to the middle when the slot is empty
+        p.ParticleChange = Ui.Panel("ParticleChange", buttons, 0, 0, 320, 160, new Rgba(255, 230, 90, 170), 44).gameObject;
         p.ButtonChange = Ui.Button("ButtonChange", buttons, -300, 0, 280, 120, UiKit.Blue, owner: p, sprite: UiKit.ButtonBlue).gameObject;
         p.TextChange = Ui.Text("Text", p.ButtonChange, "", 0, -4, 250, 100, 40, Rgba.White, outline: 3);
-        p.ParticleChange = Ui.Panel("ParticleChange", p.ButtonChange, 0, 0, 310, 150, new Rgba(255, 230, 90, 150), 40).gameObject;
-        p.ParticleChange.SetAsFirstSibling();
         p.ButtonReroll = Ui.Button("ButtonReroll", buttons, 0, 0, 280, 120, UiKit.Orange, owner: p, sprite: UiKit.ButtonOrange).gameObject;
         p.TextReroll = Ui.Text("Text", p.ButtonReroll, "", 0, -4, 250, 100, 40, Rgba.White, outline: 3);
         p.ButtonRefine = Ui.Button("ButtonRefine", buttons, 300, 0, 280, 120, UiKit.Green, owner: p, sprite: UiKit.ButtonGreen).gameObject;
