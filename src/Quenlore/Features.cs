@@ -9,5 +9,6 @@ public static class Features
 {
     public static void Build(SceneObject canvas, Engine engine)
     {
+        SaveProblemBanner.Build(canvas);
     }
 }
