@@ -39,7 +39,7 @@ public sealed partial class Engine
 
     private void DevSimulateFourHoursAway()
     {
-        pdb.last_played_time = Misc.GetCurrentMinutes() - 240;
+        pdb.last_played_time = Misc.GetCurrentMinutes() - 240; // the seconds slot no longer matches, so the minutes count
         if (pdb.craftingTimeStart > 0) pdb.craftingTimeStart -= 14400;
         countingOffline();
         RefreshLevelProgress(false);

@@ -247,7 +247,7 @@ public sealed partial class Engine : Component
         if (!enableGamePausedSaveTime) return;
         if (pauseStatus)
         {
-            pdb.last_played_time = Misc.GetCurrentMinutes();
+            RenewPlayStamp();
             BossManager.SaveGame(0);
         }
         else
@@ -273,6 +273,7 @@ public sealed partial class Engine : Component
     public override void Update(float deltaTime)
     {
         if (pdb == null) return;
+        FollowPlayTime(deltaTime);
         if (IsPlaying)
         {
             RunSkillTimers(deltaTime);
@@ -439,7 +440,7 @@ public sealed partial class Engine : Component
     /// <summary>Saves, then asks the host to end the game.</summary>
     public void Quit()
     {
-        pdb.last_played_time = Misc.GetCurrentMinutes();
+        RenewPlayStamp();
         BossManager.SaveGame(0);
         scene?.RequestQuit();
     }

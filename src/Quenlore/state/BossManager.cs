@@ -140,15 +140,8 @@ public sealed class BossManager : IDisposable
         writer.Enqueue(SlotPath(slot), bytes);
     }
 
-    /// <summary>
-    /// Moves the record's play stamp up to now, never back: a clock set back waits until it has caught up with the
-    /// stamp, so the time before the set-back can never be paid a second time.
-    /// </summary>
-    public static void StampPlayTime(PlayerDatabase pdb)
-    {
-        int now = Misc.GetCurrentMinutes();
-        if (now > pdb.last_played_time) pdb.last_played_time = now;
-    }
+    /// <summary>Moves the record's play stamp up to now, never back (see <see cref="PlayStamp"/>).</summary>
+    public static void StampPlayTime(PlayerDatabase pdb) => PlayStamp.Renew(pdb);
 
     /// <summary>Why saving fails at the moment (the record, or the disk); none while saves land.</summary>
     public SaveFailure? SaveProblem => refusal ?? writer.Failure;
