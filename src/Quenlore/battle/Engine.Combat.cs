@@ -405,7 +405,7 @@ public sealed partial class Engine
         if (GameRandom.Range(0, FortuneRollRange) < pdb.getFortunaChance()) f += FortuneGoldBonus;
         double_zelto g = numb * f;
         if (pdb.GetIsGoldAdsActive()) g = g * 2;
-        g.Round();
+        g.RoundWhole();
         if (!double.IsFinite(g._Value))
         {
             Log.Error("gold payment is not a number and is refused: " + g);

@@ -172,6 +172,9 @@ public sealed partial class Engine
         SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
         SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
         SetTabLook("ButtonTabEquipment", pdb.hasUnlockedEquipments);
+        // the announcements of a feature come back if they were interrupted when it first opened
+        if (pdb.hasUnlockedJob && !pdb.tutorial_job) ShowTutorialStep("job");
+        if (pdb.hasUnlockedEquipments && !pdb.tutorial_equipment && pdb.activeTab != "ButtonTabEquipment") ShowTutorialStep("equipment");
     }
 
     private void SetTabLook(string tab, bool open)
@@ -194,6 +197,8 @@ public sealed partial class Engine
         }
         if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
             reorder.gameObject.color = pdb.ArrayMedal.Count > 6 ? Rgba.White : UiKit.ButtonDisabled;
+        // the reorder step also comes to a player who closed the game while the loot popup was open
+        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) ShowTutorialStep("7_medal");
         if (TopLeft.TryGetValue("ButtonDailyOffer", out var daily))
             daily.gameObject.SetActive(IsDailyOfferDue(pdb.dailyOfferSavedtime, GameClock.Now));
     }

@@ -30,51 +30,52 @@ public sealed partial class Engine
     /// A kind's cast: what it sets, its sound, whether the button glows while it runs and, for glowing kinds, when
     /// it is over. Kinds whose bonus raises medal attack redraw the rows when they start and end.
     /// </summary>
-    private readonly record struct SkillEffect(
+    private readonly record struct SkillCastRow(
         Skill.SkillType Kind, string Sound, Action<Engine, SkillCast> Apply, Func<Engine, bool>? IsOver = null, bool RaisesMedalAttack = false)
     {
         public bool Glows => IsOver != null;
     }
 
-    private static readonly SkillEffect[] skillEffects =
+    // the timed kinds start (or stack) in the effects table; how a second cast stacks is the table's row
+    private static void Timed(Engine e, Skill.SkillType kind, float seconds, float amount = 0f) => e.SkillEffects.Start(kind, seconds, amount);
+
+    private static bool Over(Engine e, Skill.SkillType kind) => !e.SkillEffects.IsRunning(kind);
+
+    private static readonly SkillCastRow[] castTable =
     [
         new(HeavyHit, "sfxSkill_7", (e, c) => { e.skillHeavyHit = c.v; e.CallHeroAttack(); }),
-        new(RapidAttack, "sfxSkill_6", (e, c) => { e.skillRapidAttackNumber = c.v; e.skillRapidAttackCount += Tuning.skillRapidAttackCount; },
+        new(RapidAttack, "sfxSkill_6", (e, c) => e.SkillEffects.AddCharges(RapidAttack, Tuning.skillRapidAttackCount, c.v),
             e => e.skillRapidAttackCount <= 0),
-        new(Automatron, "sfxSkill_automatron", (e, c) => e.skillAutomatron += c.n + c.k, e => e.skillAutomatron <= 0),
-        new(EasterEgg, "sfxSkill_5", (e, c) => { e.skillEasterEggDuration += c.k + Tuning.skillEasterEggDuration; e.skillEasterEggNumber = c.v; },
-            e => e.skillEasterEggDuration <= 0),
-        new(Gallop, "sfxSkill_2", (e, c) => { e.skillGallopDuration += c.k + Tuning.skillGallopDuration; e.skillGallopNumber = c.v; },
-            e => e.skillGallopDuration <= 0),
-        new(BigPunch, "sfxSkill_3", (e, c) => { e.skillBigPunchCount += Tuning.skillBigPunchDuration; e.skillBigPunchNumber = c.v; },
+        new(Automatron, "sfxSkill_automatron", (e, c) => Timed(e, Automatron, c.n + c.k), e => Over(e, Automatron)),
+        new(EasterEgg, "sfxSkill_5", (e, c) => Timed(e, EasterEgg, c.k + Tuning.skillEasterEggDuration, c.v), e => Over(e, EasterEgg)),
+        new(Gallop, "sfxSkill_2", (e, c) => Timed(e, Gallop, c.k + Tuning.skillGallopDuration, c.v), e => Over(e, Gallop)),
+        new(BigPunch, "sfxSkill_3", (e, c) => e.SkillEffects.AddCharges(BigPunch, Tuning.skillBigPunchDuration, c.v),
             e => e.skillBigPunchCount <= 0),
         new(MidasTouch, "sfxSkill_2", (e, c) => e.skillMidasTouch += c.v),
-        new(Roar, "sfxSkill_3", (e, c) => { e.pdb.skillRoarNumber = c.v; e.skillRoarDuration += c.k + Tuning.skillRoarDuration; },
-            e => e.skillRoarDuration <= 0, RaisesMedalAttack: true),
-        new(EagleEye, "sfxSkill_4", (e, c) => { e.skillEagleEyeDuration += c.k + Tuning.skillEagleEyeDuration; e.skillEagleEyeCritDamage = c.v; },
-            e => e.skillEagleEyeDuration <= 0),
-        new(PowerSurge, "sfxSkill_3", (e, c) => { e.skillPowersurgeDuration += c.k + Tuning.skillPowersurgeDuration; e.pdb.skillPowersurgeNumber = c.v; },
-            e => e.skillPowersurgeDuration <= 0, RaisesMedalAttack: true),
+        new(Roar, "sfxSkill_3", (e, c) => { e.pdb.skillRoarNumber = c.v; Timed(e, Roar, c.k + Tuning.skillRoarDuration); },
+            e => Over(e, Roar), RaisesMedalAttack: true),
+        new(EagleEye, "sfxSkill_4", (e, c) => Timed(e, EagleEye, c.k + Tuning.skillEagleEyeDuration, c.v), e => Over(e, EagleEye)),
+        new(PowerSurge, "sfxSkill_3", (e, c) => { e.pdb.skillPowersurgeNumber = c.v; Timed(e, PowerSurge, c.k + Tuning.skillPowersurgeDuration); },
+            e => Over(e, PowerSurge), RaisesMedalAttack: true),
         new(Bite, "sfxSkill_7", (e, c) => { e.skillBite = c.v; e.CallHeroAttack(); }),
         new(Stomp, "sfxSkill_7", (e, c) => { e.skillStomp = c.v; e.CallHeroAttack(); }),
-        new(StealGold, "sfxSkill_5", (e, c) => { e.skillStealGoldNumber = c.v; e.skillStealGoldDuration = c.k + skillStealGoldDurationSeconds; },
-            e => e.skillStealGoldDuration <= 0),
+        new(StealGold, "sfxSkill_5", (e, c) => Timed(e, StealGold, c.k + skillStealGoldDurationSeconds, c.v), e => Over(e, StealGold)),
         new(ChestCaller, "sfxSkill_5", (e, _) => { Log.Debug("chest caller called"); e.skillChestCaller = true; }),
-        new(HugeImpact, "sfxSkill_4", (e, c) => e.skillHugeImpactDuration = c.n, e => e.skillHugeImpactDuration <= 0),
+        new(HugeImpact, "sfxSkill_4", (e, c) => Timed(e, HugeImpact, c.n), e => Over(e, HugeImpact)),
         new(EnhancedWeapons, "sfxSkill_3",
-            (e, c) => { e.pdb.skillEnhancedWeaponsNumber = c.n; e.skillEnhancedWeaponsDuration += c.k + skillEnhancedWeaponsDurationSeconds; },
-            e => e.skillEnhancedWeaponsDuration <= 0, RaisesMedalAttack: true),
+            (e, c) => { e.pdb.skillEnhancedWeaponsNumber = c.n; Timed(e, EnhancedWeapons, c.k + skillEnhancedWeaponsDurationSeconds); },
+            e => Over(e, EnhancedWeapons), RaisesMedalAttack: true),
         new(Smelting, "sfxSkill_8", (e, _) => e.CastSmelting()),
         new(CheatDay, "sfxSkill_5", (e, c) => e.skillCheatDay = c.v),
         new(DoubleSalary, "sfxSkill_5", (e, _) => { e.skillDoubleSalary = doubleSalaryMultiplier; e.RefreshTabJobs(); }),
         new(Sunshine, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.Harmony)),
-        new(FullMoon, "sfxSkill_3", (e, c) => { e.pdb.skillFullMoonNumber = c.v; e.skillFullMoonDuration += c.k + Tuning.skillRoarDuration; },
-            e => e.skillFullMoonDuration <= 0, RaisesMedalAttack: true),
+        new(FullMoon, "sfxSkill_3", (e, c) => { e.pdb.skillFullMoonNumber = c.v; Timed(e, FullMoon, c.k + Tuning.skillRoarDuration); },
+            e => Over(e, FullMoon), RaisesMedalAttack: true),
         new(LoudBark, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.HomePet)),
         new(HappyNewYear, "sfx_coins", (e, c) => e.AddGold(e.RegularMonsterGold(c.v), e.HeroTextPosition())),
     ];
 
-    private static readonly Dictionary<Skill.SkillType, SkillEffect> effectByKind = skillEffects.ToDictionary(x => x.Kind);
+    private static readonly Dictionary<Skill.SkillType, SkillCastRow> effectByKind = castTable.ToDictionary(x => x.Kind);
 
     /// <summary>Raised after every cast that took place, with the button it came from and the kind in effect.</summary>
     public static event Action<ButtonSkill, Skill.SkillType>? SkillUsed;
@@ -113,7 +114,7 @@ public sealed partial class Engine
             kind = copied.skillType;
             n = copied.skillNumberBasic + copied.skillNumberIncrement * (item.skillLevel - 1);
         }
-        if (!effectByKind.TryGetValue(kind, out SkillEffect effect))
+        if (!effectByKind.TryGetValue(kind, out SkillCastRow effect))
         {
             // a passive kind in the active slot can only come from a hand-edited save
             Log.Warning("no cast for skill kind " + kind);
@@ -192,7 +193,12 @@ public sealed partial class Engine
         BossManager.SaveGame(0);
     }
 
-    private static void ShowRefineStoneInfo() => Log.Debug("info: Refine Stone");
+    /// <summary>The picture the refine-stone introduction shows.</summary>
+    public const string RefineStoneInfoImage = "equipment/refine_stone";
+
+    // the first stone ever comes with the introduction of what it is for
+    private static void ShowRefineStoneInfo() =>
+        PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
 
     private void RefreshTabJobs() => Log.Debug("job board refresh");
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using static Quenlore.Skills.Skill.SkillType;
+
 namespace Quenlore.Battle;
 
 /// <summary>
@@ -77,35 +79,41 @@ public sealed partial class Engine : Component
 
     public bool IsClickingButton;
 
-    // timed skill effects: durations in seconds, counted down by the loop
-    public float skillAutomatron;
-    public float skillEasterEggDuration;
-    public float skillGallopDuration;
-    public float skillRoarDuration;
-    public float skillFullMoonDuration;
-    public float skillEnhancedWeaponsDuration;
-    public float skillEagleEyeDuration;
-    public float skillPowersurgeDuration;
-    public float skillStealGoldDuration;
-    public float skillHugeImpactDuration;
+    /// <summary>What the cast skills leave running, by skill kind; the loop runs their clocks.</summary>
+    public readonly SkillEffects SkillEffects = new();
 
-    // skill amounts and pending one-hit effects
-    public float skillEasterEggNumber;
-    public float skillGallopNumber;
-    public float skillEagleEyeCritDamage;
-    public float skillStealGoldNumber;
-    public float skillBigPunchNumber;
-    public float skillRapidAttackNumber;
-    public float skillCheatDay;
-    public float skillDoubleSalary;
-    public float skillHeavyHit;
-    public float skillBite;
-    public float skillStomp;
-    public float skillMidasTouch;
-    public int skillBigPunchCount;
-    public int skillRapidAttackCount;
-    public bool skillChestCaller;
-    public float skillFastCheckCounter;
+    // the running effects under the names the rest of the game has always used for them
+    public float skillAutomatron { get => SkillEffects[Automatron].duration; set => SkillEffects[Automatron].duration = value; }
+    public float skillEasterEggDuration { get => SkillEffects[EasterEgg].duration; set => SkillEffects[EasterEgg].duration = value; }
+    public float skillGallopDuration { get => SkillEffects[Gallop].duration; set => SkillEffects[Gallop].duration = value; }
+    public float skillRoarDuration { get => SkillEffects[Roar].duration; set => SkillEffects[Roar].duration = value; }
+    public float skillFullMoonDuration { get => SkillEffects[FullMoon].duration; set => SkillEffects[FullMoon].duration = value; }
+    public float skillEnhancedWeaponsDuration { get => SkillEffects[EnhancedWeapons].duration; set => SkillEffects[EnhancedWeapons].duration = value; }
+    public float skillEagleEyeDuration { get => SkillEffects[EagleEye].duration; set => SkillEffects[EagleEye].duration = value; }
+    public float skillPowersurgeDuration { get => SkillEffects[PowerSurge].duration; set => SkillEffects[PowerSurge].duration = value; }
+    public float skillStealGoldDuration { get => SkillEffects[StealGold].duration; set => SkillEffects[StealGold].duration = value; }
+    public float skillHugeImpactDuration { get => SkillEffects[HugeImpact].duration; set => SkillEffects[HugeImpact].duration = value; }
+
+    public float skillEasterEggNumber { get => SkillEffects[EasterEgg].amount; set => SkillEffects[EasterEgg].amount = value; }
+    public float skillGallopNumber { get => SkillEffects[Gallop].amount; set => SkillEffects[Gallop].amount = value; }
+    public float skillEagleEyeCritDamage { get => SkillEffects[EagleEye].amount; set => SkillEffects[EagleEye].amount = value; }
+    public float skillStealGoldNumber { get => SkillEffects[StealGold].amount; set => SkillEffects[StealGold].amount = value; }
+    public float skillBigPunchNumber { get => SkillEffects[BigPunch].amount; set => SkillEffects[BigPunch].amount = value; }
+    public float skillRapidAttackNumber { get => SkillEffects[RapidAttack].amount; set => SkillEffects[RapidAttack].amount = value; }
+    public int skillBigPunchCount { get => SkillEffects[BigPunch].count; set => SkillEffects[BigPunch].count = value; }
+    public int skillRapidAttackCount { get => SkillEffects[RapidAttack].count; set => SkillEffects[RapidAttack].count = value; }
+
+    // pending one-hit factors: the next hit, kill, cast or job reward spends them
+    public float skillCheatDay { get => SkillEffects[CheatDay].amount; set => SkillEffects[CheatDay].amount = value; }
+    public float skillDoubleSalary { get => SkillEffects[DoubleSalary].amount; set => SkillEffects[DoubleSalary].amount = value; }
+    public float skillHeavyHit { get => SkillEffects[HeavyHit].amount; set => SkillEffects[HeavyHit].amount = value; }
+    public float skillBite { get => SkillEffects[Bite].amount; set => SkillEffects[Bite].amount = value; }
+    public float skillStomp { get => SkillEffects[Stomp].amount; set => SkillEffects[Stomp].amount = value; }
+    public float skillMidasTouch { get => SkillEffects[MidasTouch].amount; set => SkillEffects[MidasTouch].amount = value; }
+    public bool skillChestCaller { get => SkillEffects[ChestCaller].count > 0; set => SkillEffects[ChestCaller].count = value ? 1 : 0; }
+
+    /// <summary>The Fast Check passive's running sum toward its next free minute.</summary>
+    public float skillFastCheckCounter { get => SkillEffects[FastCheck].amount; set => SkillEffects[FastCheck].amount = value; }
     public Skill? previousSkill;
 
     /// <summary>What happens in the fight, for the features that listen (jobs, achievements, events).</summary>
@@ -287,19 +295,10 @@ public sealed partial class Engine : Component
         if (GameApp.DevMode) HandleDeveloperKeys();
     }
 
-    // run the skill timers; the four bonus skills clear their bonus (and the attack cache) when they run out
+    // run the skill timers; the bonuses on the record that end take the attack cache with them
     private void RunSkillTimers(float dt)
     {
-        if (skillAutomatron > 0) skillAutomatron -= dt;
-        if (skillEasterEggDuration > 0) skillEasterEggDuration -= dt;
-        if (skillGallopDuration > 0) skillGallopDuration -= dt;
-        if (skillEagleEyeDuration > 0) skillEagleEyeDuration -= dt;
-        if (skillStealGoldDuration > 0) skillStealGoldDuration -= dt;
-        if (skillHugeImpactDuration > 0) skillHugeImpactDuration -= dt;
-        if (CountDown(ref skillRoarDuration, dt)) { pdb.skillRoarNumber = 0; OnTimedBonusEnded(); }
-        if (CountDown(ref skillFullMoonDuration, dt)) { pdb.skillFullMoonNumber = 0; OnTimedBonusEnded(); }
-        if (CountDown(ref skillEnhancedWeaponsDuration, dt)) { pdb.skillEnhancedWeaponsNumber = 0; OnTimedBonusEnded(); }
-        if (CountDown(ref skillPowersurgeDuration, dt)) { pdb.skillPowersurgeNumber = 0; OnTimedBonusEnded(); }
+        if (SkillEffects.Tick(dt, pdb)) OnTimedBonusEnded();
     }
 
     // a timed bonus that ends changes the team's damage, so the cached sum must go
@@ -307,14 +306,6 @@ public sealed partial class Engine : Component
     {
         pdb.InvalidateAttack();
         RefreshAllMedalPrefab();
-    }
-
-    /// <summary>Counts a running timer down; true on the frame it runs out.</summary>
-    private static bool CountDown(ref float timer, float dt)
-    {
-        if (timer <= 0) return false;
-        timer -= dt;
-        return timer <= 0;
     }
 
     private void Run(float dt)
@@ -422,7 +413,7 @@ public sealed partial class Engine : Component
 
     private void HandleBackKey(float dt)
     {
-        if (Input.backPressed || Input.GetKeyDown(KeyCode.E))
+        if (Input.backPressed)
         {
             if (countdownBack > 0f)
             {

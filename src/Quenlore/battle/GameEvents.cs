@@ -13,6 +13,9 @@ public sealed class GameEvents
     /// <summary>A lifetime counter changed; the achievements watching it are checked.</summary>
     public event Action<enumNumberUsed>? AchievementCounter;
 
+    /// <summary>An achievement cleared and paid: the banner slides in and the badges redraw.</summary>
+    public event Action<Achievement>? AchievementCleared;
+
     /// <summary>A job of this kind advanced by one.</summary>
     public event Action<enumJobName>? JobProgress;
 
@@ -50,6 +53,7 @@ public sealed class GameEvents
     public event Action? RecordChanged;
 
     public void RaiseAchievementCounter(enumNumberUsed counter) => AchievementCounter?.Invoke(counter);
+    public void RaiseAchievementCleared(Achievement achievement) => AchievementCleared?.Invoke(achievement);
     public void RaiseJobProgress(enumJobName job) => JobProgress?.Invoke(job);
     public void RaiseKill(Monster monster) => Kill?.Invoke(monster);
     public void RaiseBossKilled(Monster monster) => BossKilled?.Invoke(monster);

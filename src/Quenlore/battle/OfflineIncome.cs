@@ -76,7 +76,9 @@ public sealed class OfflineIncome
         var result = new OfflineIncome(minutes, pdb.playerCurrentStage);
         AdvanceCooldowns(pdb, minutes);
         result.Simulate(pdb, engine, eventDrop);
-        result.gold = result.killGold + result.killGold * pdb.getOfflineGoldBonus();
+        // the bonus is a multiplier whose base is 1 (the statistics screen shows it less 1 as a percentage):
+        // adding it on top of the kills' gold would pay every absence twice with no bonus at all
+        result.gold = result.killGold * pdb.getOfflineGoldBonus();
         if (pdb.GetIsGoldAdsActive()) result.gold = result.gold * 2;
         pdb.playerGold = pdb.playerGold + result.gold;
         return result;

@@ -37,6 +37,16 @@ public struct double_zelto
     private const ulong OneBits = 0x3FF0_0000_0000_0000;
     private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits;
     private const double Log10Of2 = 0.30102999566398120;
+    // [1, 2^33): a whole-number text of at most ten digits, thirteen characters with the separators
+    private const ulong ShortSpanBits = 0x4200_0000_0000_0000 - OneBits;
+    // zero-count gaps that settle a sum's or difference's reach for short mantissas (texts 1 to 13 characters long):
+    // groups differ by at least ⌊(gap − 12) ÷ 3⌋ and at most ⌈(gap + 12) ÷ 3⌉
+    private const long AdditionSureFar = 3 * (AdditionReach + 1) + 12;   // 39: more than 8 groups apart
+    private const long AdditionSureNear = 3 * AdditionReach - 12;        // 12: at most 8 groups apart
+    private const long SubtractionSureFar = 3 * SubtractionReach + 12;   // 48: at least 12 groups apart
+    private const long SubtractionSureNear = 3 * (SubtractionReach - 1) - 12; // 21: at most 11 groups apart
+    // mantissas in [1, 1e12) are less than twelve powers of ten apart, so a larger zero-count gap is the order
+    private const long CompareSureGap = 12;
 
     private const int NotationUnread = -1;
     private static int notation = NotationUnread;
@@ -55,21 +65,83 @@ public struct double_zelto
 
     // ---- arithmetic
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double_zelto operator +(double_zelto a, double_zelto b)
+    {
+        long gap = (long)a._ZeroCount - b._ZeroCount;
+        if (BothShort(a, b))
+        {
+            // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum
+            if ((ulong)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return Pick(gap > 0, a, b);
+            if ((ulong)(gap + AdditionSureNear) <= 2 * AdditionSureNear) return AlignedSum(a, b);
+        }
+        return AddByGroups(a, b);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double_zelto operator -(double_zelto a, double_zelto b)
+    {
+        long gap = (long)a._ZeroCount - b._ZeroCount;
+        if (BothShort(a, b))
+        {
+            if ((ulong)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return Pick(gap > 0, a, NegatedShort(b));
+            if ((ulong)(gap + SubtractionSureNear) <= 2 * SubtractionSureNear) return AlignedDifference(a, b);
+        }
+        return SubtractByGroups(a, b);
+    }
+
+    // the rule itself, for the pairs the zero counts cannot settle: the group counts decide whether b can show in a + b
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double_zelto AddByGroups(double_zelto a, double_zelto b)
     {
         int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
         if (Math.Abs(groupsA - groupsB) > AdditionReach) return Pick(groupsA > groupsB, a, b);
+        return AlignedSum(a, b);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double_zelto SubtractByGroups(double_zelto a, double_zelto b)
+    {
+        int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
+        if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return Pick(groupsA > groupsB, a, Normal(-b._Value, b._ZeroCount));
+        return AlignedDifference(a, b);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto AlignedSum(double_zelto a, double_zelto b)
+    {
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va + vb, zeros);
     }
 
-    public static double_zelto operator -(double_zelto a, double_zelto b)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto AlignedDifference(double_zelto a, double_zelto b)
     {
-        int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
-        if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return Pick(groupsA > groupsB, a, Normal(-b._Value, b._ZeroCount));
         Align(a, b, out double va, out double vb, out int zeros);
         return Normal(va - vb, zeros);
     }
+
+    /// <summary>
+    /// The normal form of −b for a short b: a negative takes all its zeros, so it is −b as a plain double (−infinity
+    /// beyond the double range), exactly what the digit-by-digit rule ends with.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto NegatedShort(double_zelto b)
+    {
+        limitRecursive = PassLimit;
+        return new double_zelto(-b._Value * PowersOfTen.Of((ulong)b._ZeroCount), 0);
+    }
+
+    /// <summary>
+    /// Both mantissas in [1, 2^33) with no negative zero counts: then each mantissa's grouped whole-number text is 1
+    /// to 13 characters long, so the group counts differ from the zero counts' difference ÷ 3 by at most 4 either
+    /// way, and a zero-count gap far enough out decides the reach of a sum or difference without counting groups.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool BothShort(double_zelto a, double_zelto b) =>
+        (BitConverter.DoubleToUInt64Bits(a._Value) - OneBits < ShortSpanBits)
+        & (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits < ShortSpanBits)
+        & ((a._ZeroCount | b._ZeroCount) >= 0);
 
     public static double_zelto operator *(double_zelto a, double_zelto b) => Normal(a._Value * b._Value, a._ZeroCount + b._ZeroCount);
 
@@ -127,6 +199,9 @@ public struct double_zelto
             & (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits < PlainSpanBits)
             & ((a._ZeroCount | b._ZeroCount) >= 0);
         if (!usual) return UnusualDifferenceSign(a, b);
+        // twelve or more zeros apart, the one with more zeros is larger whatever the mantissas
+        long gap = (long)a._ZeroCount - b._ZeroCount;
+        if ((ulong)(gap + CompareSureGap - 1) >= 2 * CompareSureGap - 1) return gap;
         Align(a, b, out double va, out double vb, out _);
         return va - vb;
     }
@@ -314,6 +389,15 @@ public struct double_zelto
     public void Round()
     {
         if (_ZeroCount <= 2) _Value = MathF.Round((float)_Value);
+    }
+
+    /// <summary>
+    /// For values with at most two zeros: the mantissa rounded to a whole number in double precision, exact halves to
+    /// even. Money is rounded this way: a mantissa up to 1e9 does not fit single precision above 2^24.
+    /// </summary>
+    public void RoundWhole()
+    {
+        if (_ZeroCount <= 2) _Value = Math.Round(_Value, MidpointRounding.ToEven);
     }
 
     /// <summary>The value as an int, computed in single precision; saturates at the int range instead of wrapping.</summary>

@@ -2,10 +2,10 @@ namespace Quenlore.Equipments;
 
 /// <summary>
 /// One piece of equipment, worn or in the inventory, or a refine stone. This file holds the record, its makers
-/// that need no dice and the catalogue tables; the rolls, stat formulas and refining arithmetic sit with the
-/// crafting and inventory screens.
+/// that need no dice and the catalogue tables; the rolls, the bonus formulas with the texts that show them, and the
+/// refining arithmetic live in the other parts of the class beside it.
 /// </summary>
-public sealed class Equipment
+public sealed partial class Equipment
 {
     public int level;
     public float exp;
@@ -32,8 +32,8 @@ public sealed class Equipment
     public const string RefineStoneSprite = SpriteFolder + "refine_stone";
     private const string SpriteFolder = "equipment/";
 
-    // experience one refine stone carries (the game's tuning value)
-    private const float ExpRefineStone = 20f;
+    // experience one refine stone carries
+    private const float ExpRefineStone = Tuning.ExpRefineStone;
 
     /// <param name="FirstRoll">the base item owns the rolls from here up to the next row's first</param>
     private readonly record struct BaseItem(string Nama, string SpriteId, int FirstRoll, enumWeaponSet WeaponSet);

@@ -111,12 +111,14 @@ public static class MedalInfoText
             if (has) owned++;
             lines.Append("\n     ").Append(has ? OwnedColour : MissingColour).Append(LanguageManager.GetStringUI(name)).Append(EndColour);
         }
-        int now = MedalTuning.getSetBonusMultiplier(medal.medalSet, owned);
+        // the attack counts every owned medal of the set (an event medal of the set too), so the panel does the same
+        int counted = pdb.CountOwnedMedalsInSet(medal.medalSet);
+        int now = MedalTuning.getSetBonusMultiplier(medal.medalSet, counted);
         string setName = title + " [" + owned + "/" + names.Length + "]";
         string listing = setName + lines + "\n" + atk + " x" + now;
         string current = Fill(LanguageManager.GetStringUI("CurrentSetBonus"), atk, now);
         string next = owned < names.Length
-            ? Fill(LanguageManager.GetStringUI("NextSetBonus"), atk, MedalTuning.getSetBonusMultiplier(medal.medalSet, owned + 1))
+            ? Fill(LanguageManager.GetStringUI("NextSetBonus"), atk, MedalTuning.getSetBonusMultiplier(medal.medalSet, counted + 1))
             : "";
         return new SetPanelText(setName, listing, current, next, owned, names);
     }

@@ -158,7 +158,8 @@ public sealed class PopupMedalInfo : PopupBase
             case "ButtonS2Upgrade": UpgradeSlot(2); break;
             case "ButtonS3Upgrade": UpgradeSlot(3); break;
             case "TextStackBonus":
-                Log.Debug("info: ATKBonuses / helpATKBonuses");
+                PopupInfoText.sharedPopupInfoText?.ShowPopup("ATKBonuses", "helpATKBonuses");
+                SoundManager.playAudio("sfxClick");
                 break;
             case "ButtonUse": UseSelectedItem(); break;
         }

@@ -120,6 +120,10 @@ public sealed class Achievement
         new("Company Owner", "sidejob_7", enumNumberUsed.achievementClearSideJob, 3000, 40),
     ];
 
+    /// <summary>The badge picture of an achievement id; the folder alone for an id outside the catalogue.</summary>
+    public static string SpriteFor(enumAchievement what) =>
+        SpriteFolder + ((uint)what < (uint)Catalogue.Length ? Catalogue[(int)what].SpriteId : "");
+
     /// <summary>For the save loader: an empty record whose fields the file fills.</summary>
     public Achievement() { }
 

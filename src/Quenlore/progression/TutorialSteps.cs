@@ -8,9 +8,12 @@ public static class TutorialSteps
 {
     public const string Tap = "";
 
+    /// <summary>The first step ends by choosing the first medal on the bubble's own buttons.</summary>
+    public const string Choice = "ButtonChoice";
+
     public static readonly TutorialStep[] All =
     {
-        new("start_game", "TutorialStart", -300, true, true, "ButtonChoice", "start_game_2", null),
+        new("start_game", "TutorialStart", -300, true, true, Choice, "start_game_2", null),
         new("start_game_2", "TutorialStart_2", -300, true, true, Tap, null, p => p.tutorial_first_cleared = true),
         new("use_skill", "TutorialUseSkill", -60, false, true, "ButtonSkill", null, p => p.tutorial_use_skill = true),
         new("upgrade_medal", "TutorialUpgrade", 40, false, true, "ButtonUpgradeMedal", null, p => p.tutorial_upgrade = true),

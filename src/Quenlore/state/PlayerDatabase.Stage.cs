@@ -74,17 +74,26 @@ public sealed partial class PlayerDatabase
         {
             h = float.PositiveInfinity;
         }
-        if (float.IsInfinity(h))
-        {
-            float b = FallbackBaseStart;
-            do
-            {
-                b -= FallbackBaseStep;
-                h = Curve(s, b);
-            }
-            while (!float.IsFinite(h));
-        }
+        if (float.IsInfinity(h)) h = Curve(s, FallbackBase(s));
         return h;
+    }
+
+    // the base the fallback settles on, per stage from 141 to 1000; 0 until first asked for
+    private static readonly float[] fallbackBases = new float[LastFallbackStage + 1];
+
+    /// <summary>
+    /// The first base from 1.30 down, in steps of 0.01, whose curve stays finite at stage <paramref name="s"/>.
+    /// Remembered per stage: an offline pass asks for the same stages again and again.
+    /// </summary>
+    private static float FallbackBase(int s)
+    {
+        float known = fallbackBases[s];
+        if (known != 0f) return known;
+        float b = FallbackBaseStart;
+        do b -= FallbackBaseStep;
+        while (!float.IsFinite(Curve(s, b)));
+        fallbackBases[s] = b;
+        return b;
     }
 
     private static float Curve(int s, float b) => ((s - 1) + Pow(b, s - 1)) * CurveFactor;

@@ -283,36 +283,3 @@ public sealed partial class PlayerDatabase
         return c;
     }
 }
-
-/// <summary>
-/// What one worn piece contributes, read through the names the equipment's own formulas will carry. Once
-/// <see cref="Equipment"/> has instance methods of these names they take precedence and this class can go.
-/// Affix stats are not in yet, so for now only the attack bonus and the weapon set of a piece count.
-/// </summary>
-internal static class WornEquipmentContributions
-{
-    private const float attackPerLevel = 10f;
-    private const float attackPerLevelDeadly = 15f;
-    private const float attackPerLevelPowerful = 20f;
-
-    public static float getAttack(this Equipment piece, bool useTempExp)
-    {
-        int level = useTempExp ? piece.temporaryLevel : piece.level;
-        float perLevel = piece.equipPrefix switch
-        {
-            enumEquipmentPrefix.Deadly => attackPerLevelDeadly,
-            enumEquipmentPrefix.Powerful => attackPerLevelPowerful,
-            _ => attackPerLevel,
-        };
-        return perLevel * level * Equipment.RarityAttackMultiplier(piece.equipRarity);
-    }
-
-    public static enumWeaponSet getWeaponSet(this Equipment piece, PlayerDatabase pdb)
-    {
-        if (pdb.achievementHighestStage < Tuning.levelReqEquipmentSet) return enumWeaponSet.setLocked;
-        if (string.IsNullOrEmpty(piece.nama) || piece.level <= 0) return enumWeaponSet.setNone;
-        return Equipment.WeaponSetOfName(piece.nama);
-    }
-
-    public static float getStats(this Equipment piece, enumStatsSkill what) => 0f;
-}

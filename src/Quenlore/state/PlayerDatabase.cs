@@ -248,9 +248,14 @@ public sealed partial class PlayerDatabase
     public Costume getPlayerCostume()
     {
         if (playerCostume != null && !string.IsNullOrEmpty(playerCostume.nama)) return playerCostume;
-        var costume = new Costume(enumCostumeName.PinkTolva);
+        // an owned default costume is worn again rather than copied: every record counts toward the attack bonus
+        var costume = ArrayCostume.Find(c => c != null && c.CostumeName == enumCostumeName.PinkTolva && !string.IsNullOrEmpty(c.nama));
+        if (costume == null)
+        {
+            costume = new Costume(enumCostumeName.PinkTolva);
+            ArrayCostume.Add(costume);
+        }
         playerCostume = costume;
-        ArrayCostume.Add(costume);
         return costume;
     }
 

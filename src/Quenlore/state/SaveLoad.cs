@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -260,11 +261,15 @@ public static class SaveLoad
         {
             if (!File.Exists(candidate)) continue;
             outcome.AnyFileFound = true;
-            var bytes = ReadCapped(candidate, out string problem);
+            var bytes = ReadCapped(candidate, out int length, out string problem);
             PlayerDatabase? pdb = null;
             int version = 0;
             bool impossible = false;
-            if (bytes != null) pdb = TryRead(bytes, out problem, out version, out impossible);
+            if (bytes != null)
+            {
+                pdb = TryRead(bytes.AsSpan(0, length), out problem, out version, out impossible);
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
             var repairs = new List<string>();
             if (pdb != null && prepare?.Invoke(pdb, repairs) is { } unplayable)
             {
@@ -305,19 +310,32 @@ public static class SaveLoad
         yield return (DroppedPath(path), false);
     }
 
-    private static byte[]? ReadCapped(string path, out string problem)
+    // the file's bytes in a buffer rented from the shared pool (the caller returns it): a load at start-up should not
+    // leave a save-sized array behind for the collector
+    private static byte[]? ReadCapped(string path, out int length, out string problem)
     {
+        length = 0;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            long length = stream.Length;
-            if (length > SaveCheck.MaxFileBytes)
+            // read in one go, so the stream needs no buffer of its own
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            long size = stream.Length;
+            if (size > SaveCheck.MaxFileBytes)
             {
-                problem = $"the file is far too large to be a save ({length} bytes)";
+                problem = $"the file is far too large to be a save ({size} bytes)";
                 return null;
             }
-            var bytes = new byte[length];
-            stream.ReadExactly(bytes);
+            var bytes = ArrayPool<byte>.Shared.Rent((int)size);
+            try
+            {
+                stream.ReadExactly(bytes, 0, (int)size);
+            }
+            catch
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+                throw;
+            }
+            length = (int)size;
             problem = "";
             return bytes;
         }

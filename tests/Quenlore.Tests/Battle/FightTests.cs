@@ -122,6 +122,21 @@ public class FightTests
         Assert.Equal(Engine.PlainValue(gold), Engine.PlainValue(g.Pdb.playerGold));
     }
 
+    // single-precision rounding turned gains between 2^24 and 1e9 into their float neighbours (123456789 → 123456792)
+    [Theory]
+    [InlineData(123456789.0, 123456789.0)]
+    [InlineData(16777217.0, 16777217.0)]
+    [InlineData(999999999.0, 999999999.0)]
+    [InlineData(2.5, 2.0)]
+    [InlineData(1234.6, 1235.0)]
+    public void AGoldGainIsRoundedInDoublePrecision(double gain, double paid)
+    {
+        using var g = new BattleGame();
+        g.Pdb.playerGold = 0;
+        g.Engine.AddGold(gain);
+        Assert.Equal(paid, Engine.PlainValue(g.Pdb.playerGold));
+    }
+
     [Fact]
     public void KillGoldIsAFifteenthOfTheHitPointsTimesTheChestAndBossFactors()
     {

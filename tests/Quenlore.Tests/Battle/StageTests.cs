@@ -52,6 +52,28 @@ public class StageTests
         Assert.True(PlayerDatabase.BaseHitPoints(5000) > PlayerDatabase.BaseHitPoints(1000));
     }
 
+    [Fact]
+    public void RememberedFallbackBasesGiveWhatTheSearchGives()
+    {
+        // the search written out: bases from 1.30 down until the single-precision curve stays finite
+        static float Searched(int s)
+        {
+            float b = 1.31f, h;
+            do
+            {
+                b -= 0.01f;
+                h = ((s - 1) + (float)Math.Pow(b, s - 1)) * 10f;
+            }
+            while (!float.IsFinite(h));
+            return h;
+        }
+        // stages 316 to 1000 overflow; asked from the top down and again from the bottom up, so both a fresh and a
+        // remembered base are met
+        foreach (var stages in new[] { Enumerable.Range(316, 685).Reverse(), Enumerable.Range(316, 685) })
+            foreach (int s in stages)
+                Assert.Equal((double_zelto)Searched(s), PlayerDatabase.BaseHitPoints(s));
+    }
+
     [Theory]
     [InlineData(4, 8.5)]
     [InlineData(9, 8.5)]

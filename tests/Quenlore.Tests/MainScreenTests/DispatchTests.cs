@@ -47,6 +47,7 @@ public class DispatchTests
     {
         using var game = new GameFixture().Started();
         game.Pdb.tutorial_rebirth = false;
+        Tutorials.MakeRebirthAvailable(game);
         PopupTutorial.sharedPopupTutorial!.ShowPopup("rebirth");
         Assert.True(game.Engine.TherePopup);
         game.Engine.ButtonClick("ButtonTabShop");

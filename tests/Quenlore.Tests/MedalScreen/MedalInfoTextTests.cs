@@ -36,6 +36,32 @@ public sealed class MedalInfoTextTests
         Assert.Equal(shown, MedalInfoText.StackBonus(medal));
     }
 
+    // the attack counts the event pig toward the Livestock set, so the panel must show the multiplier it applies
+    [Theory]
+    [InlineData(false, "x8", "[4/4]")]
+    [InlineData(true, "x16", "[4/4]")]
+    public void The_set_panel_shows_the_multiplier_the_attack_applies(bool withEventPig, string shown, string listed)
+    {
+        using var language = new LanguageFixture();
+        var pdb = new Quenlore.State.PlayerDatabase();
+        foreach (var kind in new[] { MedalKind.Chicken, MedalKind.Pig, MedalKind.Sheep, MedalKind.Cow })
+            MedalCollection.AddMedal(pdb, new Medal(kind));
+        if (withEventPig) MedalCollection.AddMedal(pdb, new Medal(MedalKind.EventPig));
+        var pig = pdb.getMedalByName("Pig Medal")!;
+
+        var panel = MedalInfoText.SetPanel(pig, pdb);
+
+        Assert.EndsWith(shown, panel.CurrentBonus);
+        Assert.EndsWith("ATK " + shown, panel.Listing);
+        Assert.Contains(listed, panel.SetName);
+        Assert.Equal("", panel.NextBonus);
+        // the attack's own multiplier: a lone pig of level 0 with the same bonuses and no set
+        var alone = new Quenlore.State.PlayerDatabase();
+        MedalCollection.AddMedal(alone, new Medal(MedalKind.Pig));
+        double ratio = Quenlore.Battle.Engine.PlainValue(pig.getAttack(pdb)) / Quenlore.Battle.Engine.PlainValue(alone.getMedalByName("Pig Medal")!.getAttack(alone));
+        Assert.Equal(double.Parse(shown[1..]), ratio, 6);
+    }
+
     [Fact]
     public void Every_medal_set_and_item_the_screens_name_has_a_text()
     {

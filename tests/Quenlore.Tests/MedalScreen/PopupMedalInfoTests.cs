@@ -177,6 +177,27 @@ public sealed class PopupMedalInfoTests
     }
 
     [Fact]
+    public void The_set_panel_counts_the_event_pig_as_the_attack_does()
+    {
+        MedalKind[] livestock = [MedalKind.Chicken, MedalKind.Pig, MedalKind.Sheep, MedalKind.Cow, MedalKind.EventPig];
+        using var fx = Opened(livestock, f => f.Popup.ActiveTab = PopupMedalInfo.StatusTab, medal: 1);
+        Assert.Equal("CURRENT ATK FROM SET: ATK x16", fx.Popup.txtCurrentSetAtkBonus.text);
+        Assert.Equal("", fx.Popup.txtNextMedalAtkBonus.text);
+    }
+
+    [Fact]
+    public void The_stack_bonus_line_opens_its_help()
+    {
+        using var fx = Opened([MedalKind.Dog], f => f.Popup.ActiveTab = PopupMedalInfo.StatusTab);
+        fx.Popup.ButtonClick("TextStackBonus");
+        var info = Quenlore.UI.PopupInfoText.sharedPopupInfoText!;
+        Assert.True(info.isShown);
+        Assert.Equal(Quenlore.UI.LanguageManager.GetStringUI("ATKBonuses"), info.TextTitle.text);
+        Assert.Equal(Quenlore.UI.LanguageManager.GetStringUI("helpATKBonuses"), info.TextInfo.text);
+        Assert.Contains("sfxClick", fx.Sounds.Played);
+    }
+
+    [Fact]
     public void Opening_a_member_from_the_set_panel_and_closing_leaves_the_screen_unlocked()
     {
         using var fx = Opened([MedalKind.Dog, MedalKind.Cat], f => f.Popup.ActiveTab = PopupMedalInfo.StatusTab);

@@ -2,6 +2,7 @@ using Quenlore.Battle;
 using Quenlore.Core;
 using Quenlore.Medals;
 using Quenlore.Platform;
+using Quenlore.Skills;
 using Quenlore.State;
 
 namespace Quenlore.Tests.Offline;
@@ -147,15 +148,20 @@ public class OfflineIncomeTests
         Assert.True(pdb.playerCurrentStage >= 5, "the run passed the boss of stage 4");
     }
 
-    [Fact]
-    public void Offline_gold_adds_the_bonus_and_is_paid_into_the_balance()
+    [Theory]
+    [InlineData(0, 1.0)]   // no bonus: the factor is 1 and the kills' gold is paid as it is, not twice
+    [InlineData(2, 1.3)]   // an Offline Cable of level 2 is worth 30 %, so 1.3 times the kills' gold
+    public void Offline_gold_is_the_kills_gold_times_the_bonus_and_is_paid_into_the_balance(int cableLevel, double factor)
     {
         var pdb = Player(4, 1);
+        // the Dog's last passive (unlearned, worth nothing) swapped for the cable leaves the fight as it was
+        if (cableLevel > 0) pdb.ArrayMedal[0].medalSkill[3] = new Skill(Skill.SkillType.OfflineCable) { skillLevel = cableLevel };
+        Assert.Equal(factor, pdb.getOfflineGoldBonus(), 5);
         pdb.playerGold = 100;
         var income = OfflineIncome.Settle(pdb, 1)!;
-        // four kills of 57.44 pay 57.44 / 15 each; with no bonus the factor is 1, so the gold is twice that
+        // four kills of 57.44 pay 57.44 / 15 each
         Assert.Equal(4 * 57.44 / 15.0, Value(income.killGold), 3);
-        Assert.Equal(2 * Value(income.killGold), Value(income.gold), 6);
+        Assert.Equal(factor * Value(income.killGold), Value(income.gold), 4);
         Assert.Equal(100 + Value(income.gold), Value(pdb.playerGold), 6);
     }
 

@@ -39,6 +39,8 @@ public class TutorialTests
     {
         using var game = new GameFixture(tutorials: true).Started();
         var tutorial = PopupTutorial.sharedPopupTutorial!;
+        tutorial.HidePopup();
+        Tutorials.MakeRebirthAvailable(game);
         tutorial.ShowPopup("rebirth");
         tutorial.ButtonClick("ButtonReorder");
         Assert.Equal("rebirth", tutorial.activeTutorial);

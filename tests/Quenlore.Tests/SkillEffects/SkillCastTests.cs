@@ -4,6 +4,7 @@ using Quenlore.Core;
 using Quenlore.Platform;
 using Quenlore.Progression;
 using Quenlore.State;
+using Quenlore.UI;
 using Quenlore.Medals;
 using Quenlore.Skills;
 using Quenlore.Tests.MedalScreen;
@@ -28,10 +29,11 @@ public sealed class SkillCastTests
         return fx;
     }
 
-    /// <summary>A public number of the controller or, failing that, of the record.</summary>
+    /// <summary>A public number (field or property) of the controller or, failing that, of the record.</summary>
     private static float Read(ScreenFixture fx, string field)
     {
         object? value = typeof(Engine).GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Engine)
+            ?? typeof(Engine).GetProperty(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Engine)
             ?? typeof(PlayerDatabase).GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(fx.Pdb)
             ?? throw new ArgumentException("no field " + field);
         return value switch
@@ -218,6 +220,21 @@ public sealed class SkillCastTests
         Assert.True(fx.Pdb.tutorial_refine_stone);
         Assert.True(File.Exists(Path.Combine(fx.SaveFolder, "PlayerZT_0.banana")));
         Assert.Equal(new[] { "sfxSkill_8" }, fx.Sounds.Played);
+
+        // the first stone opens the introduction the player was promised
+        var info = PopupInfoText.sharedPopupInfoText!;
+        Assert.True(info.isShown);
+        Assert.Equal("Refine Stone", info.TextTitle.text);
+        Assert.Equal(LanguageManager.GetStringUI("Refine Stone Desc"), info.TextInfo.text);
+        Assert.Equal("equipment/refine_stone", info.ImageIcon.sprite);
+        info.HidePopup();
+        fx.Host.RunSeconds(1);
+
+        // later stones come without it
+        fx.Medal(0).medalSkill[0]!.skillCooldown = 0;
+        fx.SkillButton(0).ButtonClick("");
+        Assert.Equal(before + 2, fx.Pdb.arrayInventoryEquipment.Count);
+        Assert.False(info.isShown);
     }
 
     [Fact]
