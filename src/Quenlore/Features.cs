@@ -9,6 +9,7 @@ public static class Features
 {
     public static void Build(SceneObject canvas, Engine engine)
     {
+        RebirthRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
         SaveProblemBanner.Build(canvas);
     }

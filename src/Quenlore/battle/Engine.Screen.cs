@@ -87,11 +87,6 @@ public sealed partial class Engine
                 popupGetMedal?.ShowPopup();
                 SoundManager.playAudio("sfxClick");
                 break;
-            case "ButtonRebirth":
-                if (pdb.playerCurrentStage >= RebirthStage) UnhandledButton?.Invoke(what);
-                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup(RebirthStage);
-                SoundManager.playAudio("sfxClick");
-                break;
             case "ButtonReorder":
                 if (pdb.ArrayMedal.Count > 6) PopupReorder.sharedPopupReorder?.ShowPopup();
                 else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup("ReorderLockedText");

@@ -266,15 +266,18 @@ public sealed partial class Engine : Component
     }
 
     /// <summary>
-    /// Stops or resumes play for one reason. Resuming with a reason that was never given (a different caller ends the
-    /// pause than began it) resumes whatever the reasons were, as a plain switch would.
+    /// Stops or resumes play for one reason. Resuming lets go of that reason only: a step that never paused (a
+    /// tutorial bubble that lets the fight run) cannot end a pause another caller holds, such as the rebirth fade.
     /// </summary>
     public void SetIsPlaying(bool what, string source)
     {
         if (!what) pauseReasons.Add(source);
-        else if (!pauseReasons.Remove(source)) pauseReasons.Clear();
+        else pauseReasons.Remove(source);
         Log.Debug("Source = " + source);
     }
+
+    /// <summary>Whether play is stopped for <paramref name="source"/> (among possibly others).</summary>
+    public bool IsPausedFor(string source) => pauseReasons.Contains(source);
 
     public bool GetIsPlaying() => IsPlaying;
 

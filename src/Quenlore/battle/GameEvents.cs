@@ -52,6 +52,9 @@ public sealed class GameEvents
     /// <summary>The player record was replaced (a load, a rebirth, an import); screens redraw from it.</summary>
     public event Action? RecordChanged;
 
+    /// <summary>A rebirth of any kind was done (the counter already counts it); jobs and achievements check theirs.</summary>
+    public event Action? Rebirth;
+
     public void RaiseAchievementCounter(enumNumberUsed counter) => AchievementCounter?.Invoke(counter);
     public void RaiseAchievementCleared(Achievement achievement) => AchievementCleared?.Invoke(achievement);
     public void RaiseJobProgress(enumJobName job) => JobProgress?.Invoke(job);
@@ -64,6 +67,7 @@ public sealed class GameEvents
     public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
     public void RaiseSecond() => Second?.Invoke();
     public void RaiseRecordChanged() => RecordChanged?.Invoke();
+    public void RaiseRebirth() => Rebirth?.Invoke();
 
     public bool AskEventMedalDrop()
     {

@@ -33,8 +33,8 @@ public class ButtonTableTests
     {
         using var game = new GameFixture().Started();
         int presses = 0;
-        game.Engine.Buttons.Register("ButtonRebirth", () => presses++);
-        game.Engine.ButtonClick("ButtonRebirth");
+        game.Engine.Buttons.Register("ButtonNewFeature", () => presses++);
+        game.Engine.ButtonClick("ButtonNewFeature");
         Assert.Equal(1, presses);
     }
 }

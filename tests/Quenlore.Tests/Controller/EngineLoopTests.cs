@@ -121,11 +121,16 @@ public class PauseReasonTests
     }
 
     [Fact]
-    public void ResumingUnderAnotherNameResumesAll()
+    public void ResumingUnderAnotherNameLeavesThePauseAlone()
     {
         var e = new Engine();
         e.SetIsPlaying(false, "Start Rebirth");
+        // a tutorial step that lets the fight run, shown in the middle of the rebirth fade
+        e.SetIsPlaying(true, "tutorial");
+        Assert.False(e.IsPlaying);
         e.SetIsPlaying(true, "doneFading");
+        Assert.False(e.IsPlaying);
+        e.SetIsPlaying(true, "Start Rebirth");
         Assert.True(e.IsPlaying);
         e.SetIsPlaying(false, "boss countdown");
         e.IsPlaying = true;

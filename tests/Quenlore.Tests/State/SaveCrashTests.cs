@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Quenlore.Core;
 using Quenlore.State;
 
 namespace Quenlore.Tests.State;
@@ -11,15 +12,37 @@ public class SaveCrashTests
     private const int KillsPerChain = 10;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
+    // the run the child's rebirth mode plays before each rebirth, and what each rebirth of it pays
+    private const int RunStage = 60;
+    private const int RunGold = 777;
+    private const int RunMedalLevel = 300;
+    private const int RebirthPayout = 8;
+
     [Fact]
     public async Task Killing_the_game_while_it_saves_never_loses_more_than_the_last_save()
     {
-        var saves = await Task.WhenAll(Enumerable.Range(0, Chains).Select(chain => Task.Run(() => KillRepeatedly(seed: 1000 + chain))));
+        var saves = await Task.WhenAll(Enumerable.Range(0, Chains).Select(chain => Task.Run(() => KillRepeatedly(seed: 1000 + chain, rebirths: false))));
         Assert.All(saves, made => Assert.True(made > KillsPerChain, $"only {made} saves were made between the kills"));
     }
 
+    [Fact]
+    public async Task Killing_the_game_while_it_saves_rebirths_leaves_the_old_run_or_the_new_one_with_its_tokens()
+    {
+        var saves = await Task.WhenAll(Enumerable.Range(0, 2).Select(chain => Task.Run(() => KillRepeatedly(seed: 2000 + chain, rebirths: true))));
+        Assert.All(saves, made => Assert.True(made > KillsPerChain, $"only {made} saves were made between the kills"));
+    }
+
+    // every rebirth on disk paid its tokens, and the run is either the one before a rebirth or the fresh one after it
+    private static void AssertWholeRun(PlayerDatabase p)
+    {
+        Assert.Equal(new double_zelto(RebirthPayout, 0) * p.rebirthCounter, p.playerRebirthToken);
+        bool before = p.playerCurrentStage == RunStage && p.playerGold.ToInt() == RunGold && p.ArrayMedal.All(m => m.level == RunMedalLevel);
+        bool after = p.playerCurrentStage == 1 && p.playerGold.ToInt() == 0 && p.ArrayMedal.All(m => m.level == m.baseLevel);
+        Assert.True(before || after, $"stage {p.playerCurrentStage}, gold {p.playerGold}, tokens {p.playerRebirthToken}, rebirths {p.rebirthCounter}");
+    }
+
     /// <summary>Starts the saving child, kills it at a random moment, and checks what the next start finds; returns the saves made.</summary>
-    private static async Task<int> KillRepeatedly(int seed)
+    private static async Task<int> KillRepeatedly(int seed, bool rebirths)
     {
         using var folder = new TempFolder();
         var random = new Random(seed);
@@ -28,7 +51,7 @@ public class SaveCrashTests
 
         for (int kill = 0; kill < KillsPerChain; kill++)
         {
-            using var child = StartChild(folder.Path);
+            using var child = StartChild(folder.Path, rebirths);
             var lines = new List<string>();
             var ready = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
             var firstSave = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -63,19 +86,26 @@ public class SaveCrashTests
                 savesSeen += saved.Count;
                 lastReported = saved[^1];
             }
+            if (rebirths && SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), folder.Path) is { } killed) AssertWholeRun(killed);
         }
 
         var last = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), folder.Path);
         Assert.NotNull(last);
         Assert.InRange(last.playerDiamond, lastReported - 1, lastReported + 1);
+        if (rebirths)
+        {
+            AssertWholeRun(last);
+            Assert.True(last.rebirthCounter > 0);
+        }
         return savesSeen;
     }
 
-    private static Process StartChild(string folder)
+    private static Process StartChild(string folder, bool rebirths)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(ChildPath());
         info.ArgumentList.Add(folder);
+        if (rebirths) info.ArgumentList.Add("rebirth");
         return Process.Start(info)!;
     }
 
