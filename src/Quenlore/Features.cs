@@ -11,6 +11,8 @@ public static class Features
     {
         RebirthRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
+        EventsRoom.Build(canvas, engine);
+        // last, so that the warning stands above every room's screens
         SaveProblemBanner.Build(canvas);
     }
 }

@@ -16,5 +16,6 @@ internal static class Groups
         new("items", ItemPainter.Bake),
         new("achievements", AchievementPainter.Bake),
         new("particles", ParticlePainter.Bake),
+        new("events", EventPainter.Bake),
     ];
 }
