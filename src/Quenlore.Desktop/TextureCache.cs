@@ -19,6 +19,9 @@ internal sealed class TextureCache : IDisposable
             {
                 Raylib.GenTextureMipmaps(ref t);
                 Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                // filtering at an edge must not reach round to the opposite edge: a landscape's opaque bottom row
+                // once drew as a thin dark line along its transparent top
+                Raylib.SetTextureWrap(t, TextureWrap.Clamp);
                 loaded = t;
             }
         }

@@ -26,6 +26,7 @@ internal static class IconPainter
         Sticker(ctx, "UI/icon_info", c => RoundGlyph(c, UiKitPainter.Blue, cv => Lettering.Centred(cv, "i", new SKPoint(48, 49), 52, SKColors.White)));
         Sticker(ctx, "UI/icon_plus", c => RoundGlyph(c, UiKitPainter.Green, Plus));
         Sticker(ctx, "UI/icon_check", c => RoundGlyph(c, UiKitPainter.Green, Check));
+        Sticker(ctx, "UI/icon_clock", Clock);
         foreach (var (dir, angle) in new[] { ("right", 0f), ("down", 90f), ("left", 180f), ("up", 270f) })
             Sticker(ctx, "UI/icon_arrow_" + dir, c => Arrow(c, angle));
 
@@ -231,6 +232,21 @@ internal static class IconPainter
         var sword = ctx.Icons.GlyphPicture("broadsword");
         Paint.Outlined(c, 2.5f, Paint.Darken(colour, 0.5f), cv => Paint.Picture(cv, sword, new SKRect(22, 22, 74, 74)));
         Emoji(ctx, c, "sparkles", new SKRect(62, 8, 88, 34));
+    }
+
+    // the boss timer's clock: a light face with dark hands; its seconds are written beside it, never on it
+    private static void Clock(SKCanvas c)
+    {
+        using var rim = Paint.Fill(Paint.Ink);
+        c.DrawCircle(48, 48, 42, rim);
+        using var face = Paint.Radial(new SKPoint(48, 36), 44, Paint.Hex("#ffe98a"), Paint.Hex("#f5b82e"));
+        c.DrawCircle(48, 48, 35, face);
+        using var hand = Paint.Stroke(Paint.Ink, 7);
+        hand.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(48, 48, 48, 24, hand);
+        c.DrawLine(48, 48, 64, 56, hand);
+        using var hub = Paint.Fill(Paint.Ink);
+        c.DrawCircle(48, 48, 6, hub);
     }
 
     private static void RoundGlyph(SKCanvas c, SKColor colour, Action<SKCanvas> glyph)

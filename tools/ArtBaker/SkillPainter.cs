@@ -35,8 +35,55 @@ internal static class SkillPainter
         ("skill_happynewyear", "firework-rocket", "#d32f2f"),
     ];
 
+    // the passive skills: a round badge, so a passive never looks like a button that can be pressed
+    private static readonly (string File, string Glyph, string Colour)[] Passives =
+    [
+        ("passive_basicinstinct", "brain", "#ef5350"),
+        ("passive_bosskiller", "crowned-skull", "#8e24aa"),
+        ("passive_luckyseven", "dice-six-faces-six", "#43a047"),
+        ("passive_richierich", "cash", "#f9a825"),
+        ("passive_fastreflex", "sprint", "#29b6f6"),
+        ("passive_lowmaintenance", "wrench", "#78909c"),
+        ("passive_tracking", "crosshair", "#ff7043"),
+        ("passive_treasurehunter", "treasure-map", "#c28a3a"),
+        ("passive_impatient", "hourglass", "#5c6bc0"),
+        ("passive_constitution", "heart-plus", "#e91e63"),
+        ("passive_babysitter", "baby-face", "#f48fb1"),
+        ("passive_longlifespan", "heart-beats", "#d81b60"),
+        ("passive_fortune", "clover", "#2e9d4a"),
+        ("passive_weakspot", "target-arrows", "#e53935"),
+        ("passive_hunterinstinct", "bear-head", "#8d6e63"),
+        ("passive_firststrike", "knife-thrust", "#ff8f00"),
+        ("passive_monsterkiller", "skull-crossed-bones", "#6d4c41"),
+        ("passive_offlinecable", "plug", "#26a69a"),
+        ("passive_secondhand", "hand", "#ab47bc"),
+        ("passive_farminstinct", "barn", "#a1662f"),
+        ("passive_highheat", "flame", "#f4511e"),
+        ("passive_weaponry", "sword-brandish", "#546e7a"),
+        ("passive_poultry", "rooster", "#fb8c00"),
+        ("passive_fastcheck", "stopwatch", "#039be5"),
+        ("passive_lifeinstinct", "health-increase", "#66bb6a"),
+        ("passive_prosperity", "piggy-bank", "#ec407a"),
+        ("passive_negotiation", "shaking-hands", "#7e57c2"),
+        ("passive_deathinstinct", "tombstone", "#616161"),
+        ("passive_suffer", "bleeding-wound", "#c62828"),
+        ("passive_homealone", "house", "#8d6e63"),
+        ("passive_fastforward", "fast-forward-button", "#00acc1"),
+        ("passive_eventinstinct", "party-popper", "#ff6f91"),
+        ("passive_luckypoint", "horseshoe", "#9e9d24"),
+    ];
+
     public static void Bake(ArtContext ctx)
     {
+        foreach (var (file, glyph, colour) in Passives)
+        {
+            using var s = Paint.Surface(Size, Size);
+            var c = s.Canvas;
+            Badge(c, Paint.Hex(colour));
+            var picture = ctx.Icons.GlyphPicture(glyph);
+            Paint.Outlined(c, 4f, Paint.Darken(Paint.Hex(colour), 0.55f), cv => Paint.Picture(cv, picture, new SKRect(30, 28, 98, 96)), shadow: 3f);
+            ctx.Writer.Save("skill/" + file, s);
+        }
         foreach (var (file, glyph, colour) in Skills)
         {
             using var s = Paint.Surface(Size, Size);
@@ -57,6 +104,16 @@ internal static class SkillPainter
             c.DrawRoundRect(new SKRect(24, 24, 104, 104), 16, 16, dash);
             ctx.Writer.Save("skill/placeholder", s);
         }
+    }
+
+    private static void Badge(SKCanvas c, SKColor colour)
+    {
+        using var ink = Paint.Fill(Paint.Ink);
+        c.DrawCircle(64, 64, 62, ink);
+        using var bg = Paint.Radial(new SKPoint(64, 40), 96, Paint.Lighten(colour, 0.45f), Paint.Darken(colour, 0.15f));
+        c.DrawCircle(64, 64, 57, bg);
+        using var rim = Paint.Stroke(Paint.WithAlpha(SKColors.White, 0.55f), 3);
+        c.DrawCircle(64, 64, 52, rim);
     }
 
     public static void Tile(SKCanvas c, SKColor colour)

@@ -130,6 +130,10 @@ public static class BattleView
         var o = SceneObject.Create("Enemy " + number, holder, EnemyPrefab.SpawnX, 0);
         var shadow = SceneObject.Create("Shadow", o);
         shadow.AddComponent(new SpriteRenderer(ShadowPicture) { tint = ShadowTint });
+        // a boss glows: a soft halo behind the picture, shown only while a boss stands here
+        var aura = SceneObject.Create("BossAura", o);
+        aura.AddComponent(new SpriteRenderer(EnemyPrefab.AuraPicture) { tint = EnemyPrefab.AuraTint });
+        aura.SetActive(false);
         var body = SceneObject.Create("Sprite", o);
         var sprite = body.AddComponent(new SpriteRenderer());
         var coins = ParticleEffect.Attach(o, "ParticleDoubleGold").gameObject;
@@ -144,6 +148,7 @@ public static class BattleView
             engine = engine,
             spriteRenderer = sprite,
             thisShadow = shadow,
+            bossAura = aura,
             ParticleDead = puff,
             ParticleDoubleGold = coins,
         });
@@ -200,10 +205,13 @@ public static class BattleView
     {
         float y = AreaTop + 252f - 960f;
         var clock = Ui.Panel("ImageClock", canvas, -230, y, 64, 64, ClockFace, 32, sprite: "UI/icon_clock").gameObject;
-        engine.TextBossTimer = Ui.Text("TextBossTimer", clock, "", 0, 0, 60, 50, 32, UiKit.TextDark);
-        var bar = Ui.Panel("BossTimerBar", canvas, 10, y, 380, 30, new Rgba(40, 26, 40, 220), 15);
-        var fill = SceneObject.Create("BossTimerFill", bar.gameObject, 0, 0, 370, 22);
-        engine.BossTimerFill = fill.AddComponent(new Image("UI/bar_boss_fill", Rgba.White) { fillMethod = FillMethod.Horizontal, cornerRadius = 11, plainWhenMissing = true });
+        var bar = Ui.Panel("BossTimerBar", canvas, 10, y, 380, 40, new Rgba(40, 26, 40, 220), 20);
+        var fill = SceneObject.Create("BossTimerFill", bar.gameObject, 0, 0, 370, 30);
+        engine.BossTimerFill = fill.AddComponent(new Image("UI/bar_boss_fill", Rgba.White) { fillMethod = FillMethod.Horizontal, cornerRadius = 15, plainWhenMissing = true });
+        // the seconds sit on the bar in white with a dark rim, readable over the fill at any window size; the
+        // clock beside them is only a sign of what the bar counts
+        engine.TextBossTimer = Ui.Text("TextBossTimer", bar.gameObject, "", 0, 0, 360, 40, 34, Rgba.White, outline: 3.5f);
+        engine.TextBossTimer.bold = true;
         engine.BossTimerBar = bar.gameObject;
         engine.ImageClock = clock;
 

@@ -10,17 +10,38 @@ namespace Quenlore.Battle;
 public sealed class EnemyPrefab : Component
 {
     public const float SpawnX = 5.5f;
-    public const float DeathFadeSeconds = 0.2f;
+    public const float DeathFadeSeconds = 0.35f;
     public const float AvailableDelay = 0.12f;
-    public const float RunAwayRise = 5f;
     public const float RunAwaySeconds = 0.5f;
     public const float RunAwaySqueezeSeconds = 0.3f;
-    public static readonly Vector2 RunAwaySqueeze = new(0.1f, 1.3f);
     public static readonly Vector2 OutOfSight = new(100f, 5f);
     public const float OutOfSightSeconds = 1f;
     public const float FlinchSeconds = 0.06f;
     public const float FlinchSquash = 0.94f;
     public const float FlinchKnock = 0.04f;
+
+    // a living enemy breathes: its picture stretches a little and back, each actor in its own rhythm
+    public const float BreathSeconds = 1.6f;
+    public const float BreathStretch = 0.035f;
+    public const float BossBreathSeconds = 2.2f;
+
+    // a hit flashes the picture warm for a moment
+    public const float HitFlashSeconds = 0.1f;
+    public static readonly Rgba HitFlashTint = new(255, 150, 140);
+
+    // the killed enemy tips over backwards and sinks while it fades
+    public const float DeathTipDegrees = -38f;
+    public const float DeathShrink = 0.75f;
+
+    // a boss enters by growing from the ground with a springy overshoot, and runs off to the right when it wins
+    public const float BossEntranceSeconds = 0.45f;
+    public const float RunAwayDistance = 9f;
+    public const float RunAwayHop = 0.8f;
+
+    public const string AuraPicture = "particles/glow";
+    public static readonly Rgba AuraTint = new(255, 170, 40, 255);
+    public const float AuraScale = 1.7f;
+    public const float AuraPulseSeconds = 1.3f;
 
     // a soft ellipse on the ground under the feet, a little behind the monster, as wide as most of it
     private const float ShadowOffsetX = 0.2f;
@@ -39,6 +60,9 @@ public sealed class EnemyPrefab : Component
 
     public Monster thisMonster = new();
     public SceneObject? thisShadow;
+
+    /// <summary>The halo shown behind a boss.</summary>
+    public SceneObject? bossAura;
     public bool ctrcalled;
 
     private Phase phase;
@@ -46,6 +70,12 @@ public sealed class EnemyPrefab : Component
     private float flinchClock;
     private Vector2 flinchHome;
     private Vector2 runAwayFrom;
+    private float aliveClock;
+    private float flashClock;
+    private float breathPhase;
+
+    // counts spawns to spread the breathing phases; the seeded random draws of the fight are left alone
+    private static int spawnCount;
 
     /// <summary>Picture size by kind of enemy, in world units; the chest is small, bosses are large.</summary>
     public static Vector2 PictureSize(Monster m) =>
@@ -79,6 +109,10 @@ public sealed class EnemyPrefab : Component
         phase = Phase.Alive;
         phaseClock = 0;
         flinchClock = 0;
+        aliveClock = 0;
+        flashClock = 0;
+        // each actor breathes out of step with the others
+        breathPhase = spawnCount++ * 0.618f % 1f;
         // the puff of the last death on this spot may still be fading; it goes when it is done
         if (ParticleDead != null && ParticleDead.GetComponent<ParticleEffect>() is not { isPlaying: true }) ParticleDead.SetActive(false);
 
@@ -94,7 +128,18 @@ public sealed class EnemyPrefab : Component
         // the actor's position is the monster's front edge, so big and small monsters meet the heroine alike
         body.localPosition = new Vector2(size.X / 2f, 0);
         spriteRenderer.sprite = thisMonster.SpriteName;
+        spriteRenderer.flipX = false;
+        body.localScale = Vector2.One;
+        body.localRotation = 0f;
+        body.color = Rgba.White;
         float half = size.Y / 2f;
+        if (bossAura != null)
+        {
+            bossAura.SetActive(thisMonster.isBoss);
+            bossAura.size = size * AuraScale;
+            bossAura.localPosition = body.localPosition;
+            bossAura.alpha = 1f;
+        }
         gameObject.localPosition = new Vector2(SpawnX, Tuning.enemyPositionY + half);
         if (thisShadow != null)
         {
@@ -118,6 +163,8 @@ public sealed class EnemyPrefab : Component
         phase = Phase.Dying;
         phaseClock = 0;
         flinchClock = 0;
+        flashClock = HitFlashSeconds;
+        bossAura?.SetActive(false);
         if (ParticleDead != null && engine != null && engine.pdb.optionParticle)
         {
             ParticleDead.localPosition = gameObject.localPosition + new Vector2(getSpriteWidth() / 2f, 0);
@@ -135,6 +182,10 @@ public sealed class EnemyPrefab : Component
         flinchClock = 0;
         gameObject.KillTweens();
         runAwayFrom = gameObject.localPosition;
+        // it turns its back and leaves along the road; its shadow and halo go at once, so nothing smears behind it
+        spriteRenderer.flipX = true;
+        thisShadow?.SetActive(false);
+        bossAura?.SetActive(false);
     }
 
     /// <summary>Puts the fled boss out of sight and lets the controller carry on after the lost fight.</summary>
@@ -165,6 +216,7 @@ public sealed class EnemyPrefab : Component
     {
         flinchHome = home;
         flinchClock = FlinchSeconds;
+        flashClock = HitFlashSeconds;
         gameObject.localScale = Vector2.One;
         gameObject.localPosition = home;
     }
@@ -172,11 +224,18 @@ public sealed class EnemyPrefab : Component
     public override void Update(float deltaTime)
     {
         if (flinchClock > 0f) StepFlinch(deltaTime);
+        StepFlash(deltaTime);
         switch (phase)
         {
+            case Phase.Alive:
+                aliveClock += deltaTime;
+                StepBody();
+                break;
             case Phase.Dying:
                 phaseClock += deltaTime;
-                gameObject.alpha = Math.Max(0f, 1f - phaseClock / DeathFadeSeconds);
+                float d = Math.Min(1f, phaseClock / DeathFadeSeconds);
+                gameObject.alpha = Math.Max(0f, 1f - d * d);
+                StepDeath(d);
                 if (phaseClock >= DeathFadeSeconds) setAvailable();
                 break;
             case Phase.Vanishing:
@@ -187,8 +246,9 @@ public sealed class EnemyPrefab : Component
                 phaseClock += deltaTime;
                 float rise = Easing.Apply(Ease.OutQuad, Math.Min(1f, phaseClock / RunAwaySeconds));
                 float squeeze = Easing.Apply(Ease.OutQuad, Math.Min(1f, phaseClock / RunAwaySqueezeSeconds));
-                gameObject.localPosition = runAwayFrom + new Vector2(0, RunAwayRise * rise);
-                gameObject.localScale = Vector2.Lerp(Vector2.One, RunAwaySqueeze, squeeze);
+                float hop = MathF.Abs(MathF.Sin(phaseClock / RunAwaySeconds * MathF.PI * 3f)) * RunAwayHop;
+                gameObject.localPosition = runAwayFrom + new Vector2(RunAwayDistance * rise, hop);
+                gameObject.alpha = 1f - squeeze * 0.3f;
                 if (phaseClock >= RunAwaySeconds) continueGame();
                 break;
             case Phase.OutOfSight:
@@ -196,6 +256,47 @@ public sealed class EnemyPrefab : Component
                 if (phaseClock >= OutOfSightSeconds) setAvailable();
                 break;
         }
+    }
+
+    // breathing, and for a boss its entrance and the halo's pulse; the feet stay on the ground
+    private void StepBody()
+    {
+        var body = spriteRenderer.gameObject;
+        float period = thisMonster.isBoss ? BossBreathSeconds : BreathSeconds;
+        float wave = MathF.Sin((aliveClock / period + breathPhase) * MathF.Tau);
+        float sy = 1f + BreathStretch * wave, sx = 1f - BreathStretch * 0.5f * wave;
+        if (thisMonster.isBoss && aliveClock < BossEntranceSeconds)
+        {
+            float grow = Easing.Apply(Ease.OutBack, aliveClock / BossEntranceSeconds);
+            sx *= grow;
+            sy *= grow;
+        }
+        body.localScale = new Vector2(sx, sy);
+        float half = body.size.Y / 2f;
+        body.localPosition = new Vector2(body.size.X / 2f, half * (sy - 1f));
+        if (bossAura is { activeSelf: true } aura)
+        {
+            float pulse = 1f + 0.08f * MathF.Sin(aliveClock / AuraPulseSeconds * MathF.Tau);
+            aura.localScale = new Vector2(pulse * sx, pulse * sy);
+        }
+    }
+
+    private void StepDeath(float d)
+    {
+        var body = spriteRenderer.gameObject;
+        float tip = Easing.Apply(Ease.OutQuad, d);
+        body.localRotation = DeathTipDegrees * tip;
+        float s = 1f - (1f - DeathShrink) * tip;
+        body.localScale = new Vector2(s, s);
+        float half = body.size.Y / 2f;
+        body.localPosition = new Vector2(body.size.X / 2f, -half * (1f - s));
+    }
+
+    private void StepFlash(float dt)
+    {
+        if (flashClock <= 0f) return;
+        flashClock = Math.Max(0f, flashClock - dt);
+        spriteRenderer.gameObject.color = Rgba.Lerp(Rgba.White, HitFlashTint, flashClock / HitFlashSeconds);
     }
 
     private void StepFlinch(float dt)

@@ -50,6 +50,8 @@ public sealed partial class Engine
             arrayMedalPrefab[i].ctr(this, medal);
             if (i < arraySkillButtons.Count) arraySkillButtons[i].Ctr(this, medal);
         }
+        // the battle's attack label follows the team at once, not at the next enemy
+        RefreshDamageText();
     }
 
     public void RefreshWatchVideo() { }

@@ -113,8 +113,6 @@ public sealed partial class Engine
             ImageClock?.SetActive(showit);
             BossTimerBar?.SetActive(showit);
             ButtonRunBoss?.gameObject.SetActive(showit);
-            if (TopLeft.TryGetValue("ButtonOption", out var options)) options.gameObject.SetActive(!showit);
-            if (TopLeft.TryGetValue("ButtonStats", out var stats)) stats.gameObject.SetActive(!showit);
             bossSecondsShown = -1;
             if (showit)
             {

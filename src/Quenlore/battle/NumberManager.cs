@@ -19,15 +19,16 @@ public sealed class NumberManager : Component
     }
 
     /// <summary>What a damage number of one kind looks like and how it moves.</summary>
-    public readonly record struct DamageStyle(Rgba color, string suffix, float bounce, float seconds, float offsetFactor);
+    public readonly record struct DamageStyle(Rgba color, string suffix, float bounce, float seconds, float offsetFactor, float fontSize);
 
+    // the kinds differ in colour and in size, so a critical or a heavy hit reads at a glance over any landscape
     public static readonly IReadOnlyDictionary<damageNumberModifier, DamageStyle> DamageStyles = new Dictionary<damageNumberModifier, DamageStyle>
     {
-        [damageNumberModifier.None] = new(Rgba.White, "", 1.3f, 0.4f, 1f),
-        [damageNumberModifier.HeavyHit] = new(new Rgba(255, 0, 0), "", 1.3f, 0.4f, 1f),
+        [damageNumberModifier.None] = new(Rgba.White, "", 1.3f, 0.45f, 1f, 64f),
+        [damageNumberModifier.HeavyHit] = new(new Rgba(255, 0, 0), "", 1.35f, 0.5f, 1f, 76f),
         // a critical hit has a colour of its own rather than whatever the reused text showed last
-        [damageNumberModifier.Critical] = new(new Rgba(255, 200, 30), "!!", 1.5f, 0.4f, 1f),
-        [damageNumberModifier.SecondHand] = new(new Rgba(255, 0, 255), "", 1.3f, 0.8f, 2f),
+        [damageNumberModifier.Critical] = new(new Rgba(255, 200, 30), "!!", 1.5f, 0.55f, 1f, 86f),
+        [damageNumberModifier.SecondHand] = new(new Rgba(255, 0, 255), "", 1.3f, 0.8f, 2f, 58f),
     };
 
     public static readonly Rgba GoldColor = new(255, 220, 70);
@@ -106,6 +107,7 @@ public sealed class NumberManager : Component
         int dx = GameRandom.Range(40, 90), dy = GameRandom.Range(15, 50);
         label.text = what.print() + style.suffix;
         label.color = style.color;
+        label.fontSize = style.fontSize;
         var o = label.gameObject;
         Place(o, post);
         var m = Restart(o);
@@ -207,8 +209,8 @@ public sealed class NumberManager : Component
     public static Label MakeLabel(float fontSize) => new("", fontSize)
     {
         bold = true,
-        outlineWidth = 3f,
-        outlineColor = new Rgba(30, 20, 40, 230),
+        outlineWidth = 4.5f,
+        outlineColor = new Rgba(30, 20, 40, 240),
         wrap = false,
         shrinkToFit = false,
         richText = false,

@@ -86,7 +86,7 @@ public sealed class PopupOfflineIncome : PopupBase
         ButtonThanks.gameObject.localScale = Vector2.One;
         TextThanks.text = LanguageManager.GetStringUI("THANKS");
         TextTitle.text = LanguageManager.GetStringUI("Offline Income");
-        TextInfo.text = LanguageManager.GetStringUI("OfflineInfo").Replace("xxx", minuteOffline.ToString(CultureInfo.InvariantCulture));
+        TextInfo.text = LanguageManager.GetStringUI("OfflineInfoSpan").Replace("xxx", DurationText.Format(minuteOffline));
         TextGoldReward.text = gold_loot.print();
         bool extra = !string.IsNullOrEmpty(additionalString);
         TextPlus.text = extra ? "+" : "";

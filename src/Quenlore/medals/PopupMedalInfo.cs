@@ -256,7 +256,7 @@ public sealed class PopupMedalInfo : PopupBase
         row.skillInfo.text = MedalInfoText.GetSkillInfo(skill);
         row.skillCooldown.text = MedalInfoText.GetSkillCooldown(skill, ActiveMedal, pdb);
         row.skillLearnedStatus.text = MedalInfoText.GetLearnedStatus(skill);
-        row.skillIcon.sprite = skill.skillIconImage.Length > 0 ? skill.skillIconImage : PopupMedalInfoView.PassiveSkillIcon;
+        row.skillIcon.sprite = skill.DisplayIcon;
         SetUpgradeButton(row.buttonUpgrade, row.txtButtonUpgrade, skill);
     }
 

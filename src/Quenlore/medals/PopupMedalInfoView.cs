@@ -11,7 +11,6 @@ public static class PopupMedalInfoView
     public const float PanelWidth = 960f;
     public const float PanelHeight = 1400f;
     public const int SetIconCount = 5;
-    public const string PassiveSkillIcon = "UI/icon_star";
 
     private static readonly Rgba paneColour = new(255, 250, 238);
     private static readonly Rgba lineColour = new(246, 234, 210);

@@ -105,6 +105,9 @@ public sealed class Skill
         }
     }
 
+    /// <summary>The picture a screen shows for the skill: its button icon, or the passive's own round badge.</summary>
+    public string DisplayIcon => skillIconImage.Length > 0 ? skillIconImage : SkillCatalogue.PassiveIconFor(skillName);
+
     /// <summary>True for the kinds cast from a skill button; they are the ones with a cooldown.</summary>
     public bool IsActiveSkill() => skillMaxCooldown > 0;
 

@@ -120,4 +120,7 @@ internal static class SkillCatalogue
 
     /// <summary>Button icon of an active kind: its name in lower case without blanks, under "skill/skill_".</summary>
     internal static string IconFor(string name) => "skill/skill_" + name.Replace(" ", "").ToLowerInvariant();
+
+    /// <summary>Badge of a passive kind, under "skill/passive_" by the same rule.</summary>
+    internal static string PassiveIconFor(string name) => "skill/passive_" + name.Replace(" ", "").ToLowerInvariant();
 }

@@ -56,13 +56,22 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
         if (scrollRect != null) scrollRect.enabled = true;
     }
 
+    // the press and hover feedback stop only their own scale, so a button that slides or fades away under a
+    // resting pointer still finishes its move and fade (a killed fade once left half a button in the sky)
+    private Tween? pressTween;
+
+    private void PressScaleTo(float scale, float seconds)
+    {
+        pressTween?.Kill();
+        pressTween = gameObject.ScaleTo(scale, seconds);
+    }
+
     public void OnPointerDown(PointerEvent e)
     {
         if (!buttonActive) return;
         if (!disableScaleAnimation)
         {
-            gameObject.KillTweens();
-            gameObject.ScaleTo(PressScale, PressTweenSeconds);
+            PressScaleTo(PressScale, PressTweenSeconds);
         }
         mousedownPosition = e.position;
         isHoldingDownMouse = true;
@@ -76,8 +85,7 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
     {
         if (!disableScaleAnimation)
         {
-            gameObject.KillTweens();
-            gameObject.ScaleTo(hovered ? HoverScale : 1f, PressTweenSeconds);
+            PressScaleTo(hovered ? HoverScale : 1f, PressTweenSeconds);
         }
         bool wasHeld = isHoldingDownMouse;
         isHoldingDownMouse = false;
@@ -93,8 +101,7 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
         hovered = true;
         if (!disableScaleAnimation && buttonActive && !isHoldingDownMouse)
         {
-            gameObject.KillTweens();
-            gameObject.ScaleTo(HoverScale, 0.08f);
+            PressScaleTo(HoverScale, 0.08f);
         }
         if (tooltipKey.Length > 0) Tooltip.Hover(this);
     }
@@ -104,8 +111,7 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
         hovered = false;
         if (!disableScaleAnimation && !isHoldingDownMouse)
         {
-            gameObject.KillTweens();
-            gameObject.ScaleTo(1f, 0.08f);
+            PressScaleTo(1f, 0.08f);
         }
         Tooltip.Leave(this);
     }

@@ -24,8 +24,11 @@ public static class MainScreen
         ("ButtonTabShop", "TabShop", "Shop"),
     };
 
-    /// <summary>The buttons of the top-left column, top down; the daily gift shows only while it is due.</summary>
-    public static readonly string[] TopLeftButtons = { "ButtonGetMedal", "ButtonDailyOffer", "ButtonRebirth", "ButtonReorder", "ButtonOption", "ButtonStats" };
+    /// <summary>
+    /// The buttons of the top-left column, top down. The ones that come and go (the loot while medals wait, the
+    /// daily gift while it is due) go last, so the buttons always shown never move under the player's pointer.
+    /// </summary>
+    public static readonly string[] TopLeftButtons = { "ButtonOption", "ButtonStats", "ButtonRebirth", "ButtonReorder", "ButtonGetMedal", "ButtonDailyOffer" };
 
     public static void Build(SceneObject canvas, Engine engine)
     {

@@ -17,8 +17,9 @@ public static class UiKit
     public static readonly Rgba Red = new(225, 80, 70);
     public static readonly Rgba Grey = new(150, 150, 150);
 
+    // light enough that a locked caption still reads (contrast above 4.5:1 on the dark tab bar), dim enough to say "not yet"
     /// <summary>The greyed look of a button whose feature is locked or unaffordable.</summary>
-    public static readonly Rgba ButtonDisabled = new(60, 60, 60, 204);
+    public static readonly Rgba ButtonDisabled = new(165, 165, 175, 255);
 
     public const string IconGold = "UI/ui_gold";
     public const string IconDiamond = "UI/ui_diamond";

@@ -42,7 +42,9 @@ public class LootWindowTests
             "--frames", "540", "--seed", "3", "--now", "2026-03-02T10:00"));
         string window = Run("xdotool", "search", "--sync", "--name", "Quenlore").Split('\n')[0];
         Thread.Sleep(2500);
-        Click(window, 35, 93); // the loot button, first of the top-left column
+        // the loot button's slot in the top-left column, every button above it always shown (63 px a slot at 540×960)
+        int slot = Array.IndexOf(Quenlore.UI.MainScreen.TopLeftButtons, "ButtonGetMedal");
+        Click(window, 35, 93 + 63 * slot);
         Thread.Sleep(1200);
         Click(window, 270, 300); // a tap on the closed medal
         var (code, output) = game.Result;

@@ -38,7 +38,7 @@ public class OfflineReturnTests
         Assert.True(popup.isShown);
         Assert.True(game.Engine.TherePopup);
         Assert.InRange(income.minutes, 61, 62);
-        Assert.Equal(LanguageManager.GetStringUI("OfflineInfo").Replace("xxx", income.minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)), popup.TextInfo.text);
+        Assert.Equal(LanguageManager.GetStringUI("OfflineInfoSpan").Replace("xxx", DurationText.Format(income.minutes)), popup.TextInfo.text);
         Assert.Equal(income.gold.print(), popup.TextGoldReward.text);
         Assert.True(game.Pdb.playerCurrentStage > 3);
         Assert.Contains(LanguageManager.GetStringUI("OfflineAdditionalReward_1").Replace("xxx", income.stagesGained.ToString(System.Globalization.CultureInfo.InvariantCulture)), popup.TextAdditionalReward.text);

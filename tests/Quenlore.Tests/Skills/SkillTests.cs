@@ -38,6 +38,14 @@ public class SkillTests
         Assert.Equal(expected, icons);
     }
 
+    [Fact]
+    public void Every_kind_shows_a_picture_of_its_own_that_the_art_has()
+    {
+        var icons = Enum.GetValues<Skill.SkillType>().Select(k => new Skill(k).DisplayIcon).ToArray();
+        Assert.Equal(icons.Length, icons.Distinct().Count());
+        Assert.All(icons, i => Assert.NotNull(Quenlore.UI.AssetManager.GetSprite(i)));
+    }
+
     [Theory]
     [InlineData(HeavyHit, "Heavy Hit", 99, 800f, 150f, 8f)]
     [InlineData(RapidAttack, "Rapid Attack", 40, 100f, 10f, 6f)]
