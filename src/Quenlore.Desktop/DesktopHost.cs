@@ -10,8 +10,8 @@ namespace Quenlore.Desktop;
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    public const int CanvasWidth = 1080;
-    public const int CanvasHeight = 1920;
+    public const int CanvasWidth = CanvasSize.Width;
+    public const int CanvasHeight = CanvasSize.Height;
 
     private readonly GameHost host = new();
     private readonly TextureCache textures = new();
@@ -26,7 +26,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(540, 960, "Quenlore");
+        Raylib.InitWindow(CanvasSize.Width / 2, CanvasSize.Height / 2, "Quenlore");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);

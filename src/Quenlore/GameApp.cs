@@ -46,7 +46,7 @@ public sealed class GameApp
     public void Quit()
     {
         Host.Scene.SetPaused(true);
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         BossManager.Flush();
         // the scene's objects let go of the shared services they subscribed to
         Host.Scene.Clear();

@@ -215,7 +215,7 @@ public static class BattleView
         engine.BossTimerBar = bar.gameObject;
         engine.ImageClock = clock;
 
-        var run = Ui.Button("ButtonRunBoss", canvas, 290, y, 150, 64, UiKit.Red, LanguageManager.GetStringUI("Run"), 32);
+        var run = Ui.Button(ButtonNames.ButtonRunBoss, canvas, 290, y, 150, 64, UiKit.Red, LanguageManager.GetStringUI("Run"), 32);
         engine.ButtonRunBoss = run;
         engine.arrayButtons.Add(run);
         clock.SetActive(false);
@@ -226,7 +226,7 @@ public static class BattleView
     private static void BuildFightBossButton(SceneObject canvas, Engine engine)
     {
         engine.fightBossHome = new Vector2(330, AreaTop + 340f - 960f);
-        var button = Ui.Button("ButtonFightBoss", canvas, engine.fightBossHome.X, engine.fightBossHome.Y, 300, 96, BossPurple,
+        var button = Ui.Button(ButtonNames.ButtonFightBoss, canvas, engine.fightBossHome.X, engine.fightBossHome.Y, 300, 96, BossPurple,
             LanguageManager.GetStringUI("Fight Boss"), 40, sprite: "UI/button_fight_boss");
         engine.ButtonFightBoss = button;
         engine.arrayButtons.Add(button);

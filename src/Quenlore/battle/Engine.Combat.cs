@@ -351,7 +351,7 @@ public sealed partial class Engine
 
         selectedEnemyPrefab = null;
         ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 
     /// <summary>What killing this monster pays before the gain multipliers of <see cref="AddGold(double_zelto)"/>.</summary>

@@ -67,7 +67,7 @@ public sealed partial class Engine
             o.ScaleTo(LootButtonPunch, LootButtonPunchSeconds, Ease.OutQuad).Then().ScaleTo(1f, LootButtonPunchSeconds, Ease.OutBack);
         }
         numberManager?.ShowMedalGet(HeroNoticePosition());
-        SoundManager.playAudio("sfxPop");
+        SoundManager.playAudio(SoundNames.sfxPop);
     }
 
     /// <summary>The arrival of the event pig medal at the reorder button.</summary>

@@ -55,7 +55,7 @@ public sealed partial class Engine
         OnOfflineJobProgress(income.stagesGained, income.kills);
 
         RenewPlayStamp();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         Log.Debug("after stage = " + pdb.playerCurrentStage + " | " + pdb.playerCurrentMiniStage);
 
         popupOfflineIncome?.ShowPopup(m, income.gold, OfflineRewardText(income));

@@ -43,36 +43,36 @@ public sealed partial class Engine
 
     private static readonly SkillCastRow[] castTable =
     [
-        new(HeavyHit, "sfxSkill_7", (e, c) => { e.skillHeavyHit = c.v; e.CallHeroAttack(); }),
-        new(RapidAttack, "sfxSkill_6", (e, c) => e.SkillEffects.AddCharges(RapidAttack, Tuning.skillRapidAttackCount, c.v),
+        new(HeavyHit, SoundNames.sfxSkill_7, (e, c) => { e.skillHeavyHit = c.v; e.CallHeroAttack(); }),
+        new(RapidAttack, SoundNames.sfxSkill_6, (e, c) => e.SkillEffects.AddCharges(RapidAttack, Tuning.skillRapidAttackCount, c.v),
             e => e.skillRapidAttackCount <= 0),
-        new(Automatron, "sfxSkill_automatron", (e, c) => Timed(e, Automatron, c.n + c.k), e => Over(e, Automatron)),
-        new(EasterEgg, "sfxSkill_5", (e, c) => Timed(e, EasterEgg, c.k + Tuning.skillEasterEggDuration, c.v), e => Over(e, EasterEgg)),
-        new(Gallop, "sfxSkill_2", (e, c) => Timed(e, Gallop, c.k + Tuning.skillGallopDuration, c.v), e => Over(e, Gallop)),
-        new(BigPunch, "sfxSkill_3", (e, c) => e.SkillEffects.AddCharges(BigPunch, Tuning.skillBigPunchDuration, c.v),
+        new(Automatron, SoundNames.sfxSkill_automatron, (e, c) => Timed(e, Automatron, c.n + c.k), e => Over(e, Automatron)),
+        new(EasterEgg, SoundNames.sfxSkill_5, (e, c) => Timed(e, EasterEgg, c.k + Tuning.skillEasterEggDuration, c.v), e => Over(e, EasterEgg)),
+        new(Gallop, SoundNames.sfxSkill_2, (e, c) => Timed(e, Gallop, c.k + Tuning.skillGallopDuration, c.v), e => Over(e, Gallop)),
+        new(BigPunch, SoundNames.sfxSkill_3, (e, c) => e.SkillEffects.AddCharges(BigPunch, Tuning.skillBigPunchDuration, c.v),
             e => e.skillBigPunchCount <= 0),
-        new(MidasTouch, "sfxSkill_2", (e, c) => e.skillMidasTouch += c.v),
-        new(Roar, "sfxSkill_3", (e, c) => { e.pdb.skillRoarNumber = c.v; Timed(e, Roar, c.k + Tuning.skillRoarDuration); },
+        new(MidasTouch, SoundNames.sfxSkill_2, (e, c) => e.skillMidasTouch += c.v),
+        new(Roar, SoundNames.sfxSkill_3, (e, c) => { e.pdb.skillRoarNumber = c.v; Timed(e, Roar, c.k + Tuning.skillRoarDuration); },
             e => Over(e, Roar), RaisesMedalAttack: true),
-        new(EagleEye, "sfxSkill_4", (e, c) => Timed(e, EagleEye, c.k + Tuning.skillEagleEyeDuration, c.v), e => Over(e, EagleEye)),
-        new(PowerSurge, "sfxSkill_3", (e, c) => { e.pdb.skillPowersurgeNumber = c.v; Timed(e, PowerSurge, c.k + Tuning.skillPowersurgeDuration); },
+        new(EagleEye, SoundNames.sfxSkill_4, (e, c) => Timed(e, EagleEye, c.k + Tuning.skillEagleEyeDuration, c.v), e => Over(e, EagleEye)),
+        new(PowerSurge, SoundNames.sfxSkill_3, (e, c) => { e.pdb.skillPowersurgeNumber = c.v; Timed(e, PowerSurge, c.k + Tuning.skillPowersurgeDuration); },
             e => Over(e, PowerSurge), RaisesMedalAttack: true),
-        new(Bite, "sfxSkill_7", (e, c) => { e.skillBite = c.v; e.CallHeroAttack(); }),
-        new(Stomp, "sfxSkill_7", (e, c) => { e.skillStomp = c.v; e.CallHeroAttack(); }),
-        new(StealGold, "sfxSkill_5", (e, c) => Timed(e, StealGold, c.k + skillStealGoldDurationSeconds, c.v), e => Over(e, StealGold)),
-        new(ChestCaller, "sfxSkill_5", (e, _) => { Log.Debug("chest caller called"); e.skillChestCaller = true; }),
-        new(HugeImpact, "sfxSkill_4", (e, c) => Timed(e, HugeImpact, c.n), e => Over(e, HugeImpact)),
-        new(EnhancedWeapons, "sfxSkill_3",
+        new(Bite, SoundNames.sfxSkill_7, (e, c) => { e.skillBite = c.v; e.CallHeroAttack(); }),
+        new(Stomp, SoundNames.sfxSkill_7, (e, c) => { e.skillStomp = c.v; e.CallHeroAttack(); }),
+        new(StealGold, SoundNames.sfxSkill_5, (e, c) => Timed(e, StealGold, c.k + skillStealGoldDurationSeconds, c.v), e => Over(e, StealGold)),
+        new(ChestCaller, SoundNames.sfxSkill_5, (e, _) => { Log.Debug("chest caller called"); e.skillChestCaller = true; }),
+        new(HugeImpact, SoundNames.sfxSkill_4, (e, c) => Timed(e, HugeImpact, c.n), e => Over(e, HugeImpact)),
+        new(EnhancedWeapons, SoundNames.sfxSkill_3,
             (e, c) => { e.pdb.skillEnhancedWeaponsNumber = c.n; Timed(e, EnhancedWeapons, c.k + skillEnhancedWeaponsDurationSeconds); },
             e => Over(e, EnhancedWeapons), RaisesMedalAttack: true),
-        new(Smelting, "sfxSkill_8", (e, _) => e.CastSmelting()),
-        new(CheatDay, "sfxSkill_5", (e, c) => e.skillCheatDay = c.v),
-        new(DoubleSalary, "sfxSkill_5", (e, _) => { e.skillDoubleSalary = doubleSalaryMultiplier; e.RefreshTabJobs(); }),
-        new(Sunshine, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.Harmony)),
-        new(FullMoon, "sfxSkill_3", (e, c) => { e.pdb.skillFullMoonNumber = c.v; Timed(e, FullMoon, c.k + Tuning.skillRoarDuration); },
+        new(Smelting, SoundNames.sfxSkill_8, (e, _) => e.CastSmelting()),
+        new(CheatDay, SoundNames.sfxSkill_5, (e, c) => e.skillCheatDay = c.v),
+        new(DoubleSalary, SoundNames.sfxSkill_5, (e, _) => { e.skillDoubleSalary = doubleSalaryMultiplier; e.RefreshTabJobs(); }),
+        new(Sunshine, SoundNames.sfxStar, (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.Harmony)),
+        new(FullMoon, SoundNames.sfxSkill_3, (e, c) => { e.pdb.skillFullMoonNumber = c.v; Timed(e, FullMoon, c.k + Tuning.skillRoarDuration); },
             e => Over(e, FullMoon), RaisesMedalAttack: true),
-        new(LoudBark, "sfxStar", (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.HomePet)),
-        new(HappyNewYear, "sfx_coins", (e, c) => e.AddGold(e.RegularMonsterGold(c.v), e.HeroTextPosition())),
+        new(LoudBark, SoundNames.sfxStar, (e, _) => e.LevelUpSetInRows(Medal.enumMedalSet.HomePet)),
+        new(HappyNewYear, SoundNames.sfx_coins, (e, c) => e.AddGold(e.RegularMonsterGold(c.v), e.HeroTextPosition())),
     ];
 
     private static readonly Dictionary<Skill.SkillType, SkillCastRow> effectByKind = castTable.ToDictionary(x => x.Kind);
@@ -190,7 +190,7 @@ public sealed partial class Engine
             pdb.tutorial_refine_stone = true;
             ShowRefineStoneInfo();
         }
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
     }
 
     /// <summary>The picture the refine-stone introduction shows.</summary>

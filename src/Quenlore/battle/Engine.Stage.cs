@@ -279,7 +279,7 @@ public sealed partial class Engine
         RefreshBottomTab();
         FillJobSlots();
         if (!pdb.tutorial_job) ShowTutorialStep("job");
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 
     /// <summary>The equipment opened this moment.</summary>
@@ -288,6 +288,6 @@ public sealed partial class Engine
         RefreshBottomTab();
         if (!pdb.tutorial_equipment) ShowTutorialStep("equipment");
         RefreshEquipmentTab();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 }

@@ -256,12 +256,12 @@ public sealed partial class Engine : Component
         if (pauseStatus)
         {
             RenewPlayStamp();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
         else
         {
             countingOffline();
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
         }
     }
 
@@ -435,7 +435,7 @@ public sealed partial class Engine : Component
     public void Quit()
     {
         RenewPlayStamp();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         scene?.RequestQuit();
     }
 }

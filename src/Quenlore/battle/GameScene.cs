@@ -9,7 +9,7 @@ public static class GameScene
     public const float PixelsPerUnit = 100f;
 
     /// <summary>Where the battle world's origin sits on the 1080×1920 canvas.</summary>
-    public static readonly Vector2 WorldOrigin = new(540f, 640f);
+    public static readonly Vector2 WorldOrigin = new(CanvasSize.HalfWidth, 640f);
 
     public static Engine Build(Scene scene)
     {
@@ -20,7 +20,7 @@ public static class GameScene
         world.yUp = true;
         world.localScale = new Vector2(PixelsPerUnit, PixelsPerUnit);
 
-        var canvas = SceneObject.Create("Canvas", root, 540, 960, 1080, 1920);
+        var canvas = SceneObject.Create("Canvas", root, CanvasSize.HalfWidth, CanvasSize.HalfHeight, CanvasSize.Width, CanvasSize.Height);
         var engineObject = SceneObject.Create("Engine", root);
         var engine = new Engine();
 

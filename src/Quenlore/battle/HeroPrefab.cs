@@ -25,8 +25,8 @@ public sealed class HeroPrefab : Component
     /// <summary>Draws of 0 to 99 up to this give the sword swing, above it the kick.</summary>
     public const int SwordSwingMaxRoll = 50;
 
-    public const string SoundSword = "sfxAttack_Sword";
-    public const string SoundKick = "sfxAttack_Kick";
+    public const string SoundSword = SoundNames.sfxAttack_Sword;
+    public const string SoundKick = SoundNames.sfxAttack_Kick;
 
     // hand-laid motion over the pictures, in world units
     private const float LungeDistance = 0.16f;

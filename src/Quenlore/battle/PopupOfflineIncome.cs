@@ -100,7 +100,7 @@ public sealed class PopupOfflineIncome : PopupBase
         scene?.Scheduler.CancelInvoke(this);
         scene?.Scheduler.Invoke(this, nameof(Arm), Arm, ArmDelay);
         if (game.pdb.optionParticle) ParticleGold.Play();
-        SoundManager.playAudio("sfx_coins");
+        SoundManager.playAudio(SoundNames.sfx_coins);
     }
 
     private void Arm()
@@ -122,7 +122,7 @@ public sealed class PopupOfflineIncome : PopupBase
         switch (what)
         {
             case "ButtonThanks":
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 HidePopup();
                 break;
             case "ButtonWatchAds":
@@ -147,7 +147,7 @@ public sealed class PopupOfflineIncome : PopupBase
         o.localScale = Vector2.One;
         o.ScaleTo(BounceScale, BounceSeconds, Ease.OutQuad).Then().ScaleTo(1f, BounceSeconds, Ease.InQuad);
         ButtonWatchAds.gameObject.SetActive(false);
-        SoundManager.playAudio("sfx_coins_2");
-        BossManager.SaveGame(BossManager.GameSlot);
+        SoundManager.playAudio(SoundNames.sfx_coins_2);
+        BossManager.SaveGame();
     }
 }

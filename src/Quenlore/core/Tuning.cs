@@ -146,8 +146,8 @@ public static partial class Tuning
     // ---- play area
 
     /// <summary>The design canvas every screen is laid out on (portrait 9:16).</summary>
-    public const int DesignCanvasWidth = 1080;
-    public const int DesignCanvasHeight = 1920;
+    public const int DesignCanvasWidth = CanvasSize.Width;
+    public const int DesignCanvasHeight = CanvasSize.Height;
 
     private const float WideScreenRatioMin = 1.77f;
     private const float WideScreenRatioMax = 1.78f;

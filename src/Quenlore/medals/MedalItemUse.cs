@@ -16,9 +16,9 @@ public static class MedalItemUse
 
     private static readonly Use[] uses =
     [
-        new(enumItemMedalType.Whistle, ApplyWhistle, "ParticleWhistle", "sfx_whistle", Rgba.White, false),
-        new(enumItemMedalType.PetFood, ApplyPetFood, "ParticlePetfood", "sfx_petfood", Rgba.White, true),
-        new(enumItemMedalType.Milk, m => m.stack += milkCopies, "ParticleMilk", "sfx_milk", Rgba.White, true),
+        new(enumItemMedalType.Whistle, ApplyWhistle, "ParticleWhistle", SoundNames.sfx_whistle, Rgba.White, false),
+        new(enumItemMedalType.PetFood, ApplyPetFood, "ParticlePetfood", SoundNames.sfx_petfood, Rgba.White, true),
+        new(enumItemMedalType.Milk, m => m.stack += milkCopies, "ParticleMilk", SoundNames.sfx_milk, Rgba.White, true),
         Toy(enumItemMedalType.ToyBone, new Rgba(238, 134, 36)),
         Toy(enumItemMedalType.ToyLeaf, new Rgba(69, 138, 75)),
         Toy(enumItemMedalType.ToyClaw, new Rgba(255, 36, 36)),
@@ -30,7 +30,7 @@ public static class MedalItemUse
     private static readonly Dictionary<enumItemMedalType, Use> useByKind = uses.ToDictionary(u => u.Kind);
 
     private static Use Toy(enumItemMedalType kind, Rgba tint) =>
-        new(kind, m => m.stackDamageBonus += toyStackBonus, "ParticleToyItem", "sfx_toyitem", tint, true);
+        new(kind, m => m.stackDamageBonus += toyStackBonus, "ParticleToyItem", SoundNames.sfx_toyitem, tint, true);
 
     public static bool TryGet(enumItemMedalType kind, out Use use) => useByKind.TryGetValue(kind, out use);
 

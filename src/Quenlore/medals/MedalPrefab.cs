@@ -159,7 +159,7 @@ public sealed class MedalPrefab : ClickableGenericButton
             case "MedalIcon":
                 if (engine.TherePopup || thisMedal == null) return;
                 PopupMedalInfo.sharedPopupMedalInfo?.ShowPopup(thisMedal);
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
         }
     }
@@ -183,8 +183,8 @@ public sealed class MedalPrefab : ClickableGenericButton
         e.RefreshAllMedalPrefab();
         e.RefreshGold();
         // a purchase is progress the player paid for; the writer folds a held button's many saves into few
-        BossManager.SaveGame(BossManager.GameSlot);
-        if (withEffects) SoundManager.playAudio("sfxStar");
+        BossManager.SaveGame();
+        if (withEffects) SoundManager.playAudio(SoundNames.sfxStar);
     }
 
     /// <summary>A sparkle beside the picture and a short bounce of it, the row's sign that its medal went up.</summary>

@@ -146,7 +146,7 @@ public sealed class PopupGetMedal : PopupBase
         game.MedalsObtained();
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
 
         ShowTapHint(false);
         ImageMedal.sprite = LargeArt(medal);
@@ -176,7 +176,7 @@ public sealed class PopupGetMedal : PopupBase
             ButtonOpenAnother.gameObject.SetActive(false);
         }
         ButtonOpenAll.gameObject.SetActive(false);
-        SoundManager.playAudio("sfx_openMedal");
+        SoundManager.playAudio(SoundNames.sfx_openMedal);
     }
 
     public override void ButtonClick(string what)
@@ -190,10 +190,10 @@ public sealed class PopupGetMedal : PopupBase
                 BgMedal.SetActive(false);
                 scene?.Scheduler.Invoke(this, nameof(TimerHideButton), TimerHideButton, NextLootDelay);
                 PlayParticle(ParticleNew);
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonClose":
-                SoundManager.playAudio("sfxCancel");
+                SoundManager.playAudio(SoundNames.sfxCancel);
                 HidePopup();
                 break;
             case "ButtonOpenAll":
@@ -248,7 +248,7 @@ public sealed class PopupGetMedal : PopupBase
         game.MedalsObtained();
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
 
         unlockedAllList.SetActive(true);
         for (int i = 0; i < used; i++)
@@ -261,7 +261,7 @@ public sealed class PopupGetMedal : PopupBase
             o.ScaleTo(1f, 0.22f, Ease.OutBack, delay: 0.03f * i);
         }
         unlockedAllList.GetComponent<LayoutGroup>()?.Rebuild();
-        SoundManager.playAudio("sfx_openMedal");
+        SoundManager.playAudio(SoundNames.sfx_openMedal);
         PlayParticle(ParticleOpenAll);
     }
 

@@ -138,7 +138,7 @@ public sealed class PopupMedalInfo : PopupBase
         {
             case "ButtonClose":
                 HidePopup();
-                SoundManager.playAudio("sfxPop");
+                SoundManager.playAudio(SoundNames.sfxPop);
                 break;
             case "ImageActiveSkill": SelectWithSound(0); break;
             case "SkillPassive_1": SelectWithSound(1); break;
@@ -146,11 +146,11 @@ public sealed class PopupMedalInfo : PopupBase
             case "SkillPassive_3": SelectWithSound(3); break;
             case "ToggleStatus":
                 ToggleTab(StatusTab);
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ToggleSkill":
                 ToggleTab(SkillTab);
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonUpgrade": UpgradeSlot(ActiveMedal.popupSkillSelected); break;
             case "ButtonMUpgrade": UpgradeSlot(0); break;
@@ -159,7 +159,7 @@ public sealed class PopupMedalInfo : PopupBase
             case "ButtonS3Upgrade": UpgradeSlot(3); break;
             case "TextStackBonus":
                 PopupInfoText.sharedPopupInfoText?.ShowPopup("ATKBonuses", "helpATKBonuses");
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonUse": UseSelectedItem(); break;
         }
@@ -168,7 +168,7 @@ public sealed class PopupMedalInfo : PopupBase
     private void SelectWithSound(int slot)
     {
         SelectSkill(slot);
-        SoundManager.playAudio("sfxSelect");
+        SoundManager.playAudio(SoundNames.sfxSelect);
     }
 
     private void UpgradeSlot(int slot)
@@ -307,8 +307,8 @@ public sealed class PopupMedalInfo : PopupBase
         RefreshTabSkill();
         pdb.CalculateNewAttack();
         engine!.RefreshAllMedalPrefab();
-        BossManager.SaveGame(BossManager.GameSlot);
-        SoundManager.playAudio("sfxLevelSkill");
+        BossManager.SaveGame();
+        SoundManager.playAudio(SoundNames.sfxLevelSkill);
     }
 
     // ---- items ------------------------------------------------------------------------------------------------
@@ -393,6 +393,6 @@ public sealed class PopupMedalInfo : PopupBase
         }
         lastItemUsed = now;
         // the item is gone and its effect is in: both are saved together
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
     }
 }

@@ -54,7 +54,7 @@ public sealed class PopupMedalSquad : PopupReorder
         {
             case "ButtonClose":
                 HidePopup();
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonSquadInfo":
                 PopupInfoText.sharedPopupInfoText?.ShowPopup("Edit Team", "Edit Team Desc");
@@ -64,7 +64,7 @@ public sealed class PopupMedalSquad : PopupReorder
                 popupEditMedalSquad.SetActive(false);
                 writeTeam();
                 activePrefabMedalSquad?.ctr(this, game);
-                SoundManager.playAudio("sfxClick_2");
+                SoundManager.playAudio(SoundNames.sfxClick_2);
                 break;
         }
     }
@@ -151,7 +151,7 @@ public sealed class PopupMedalSquad : PopupReorder
         string team = string.Join(NameSeparator, names);
         Log.Debug("strTeam = " + team);
         pdb.arrayStringMedalTeam[activePrefabMedalSquad.index] = team;
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
     }
 
     /// <summary>Puts a full squad's medals into the six active places, in squad order.</summary>
@@ -168,7 +168,7 @@ public sealed class PopupMedalSquad : PopupReorder
         HidePopup();
         popupReorder?.RefreshUI();
         popupReorder?.spawnParticleEditTeam();
-        SoundManager.playAudio("sfxChangeTeam");
+        SoundManager.playAudio(SoundNames.sfxChangeTeam);
     }
 
     private void PayUnlock()

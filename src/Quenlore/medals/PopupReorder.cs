@@ -141,7 +141,7 @@ public class PopupReorder : PopupBase
         {
             case "ButtonClose":
                 HidePopup();
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
             case "ButtonEditTeam":
                 if (pdb.ArrayMedal.Count < SquadsFromMedals)
@@ -150,7 +150,7 @@ public class PopupReorder : PopupBase
                     return;
                 }
                 popupMedalSquad?.ShowPopup();
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 break;
         }
     }
@@ -217,7 +217,7 @@ public class PopupReorder : PopupBase
     {
         pdb.CalculateNewAttack();
         game.RefreshAllMedalPrefab();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
     }
 
     /// <summary>The shown icon, other than <paramref name="what"/>, overlapping the drag picture and nearest to it.</summary>

@@ -100,7 +100,7 @@ public sealed class PopupRollMoreMedals : PopupBase
     {
         if (what == "ButtonClose")
         {
-            SoundManager.playAudio("sfxCancel");
+            SoundManager.playAudio(SoundNames.sfxCancel);
             HidePopup();
             return;
         }
@@ -115,15 +115,15 @@ public sealed class PopupRollMoreMedals : PopupBase
         if (pdb.playerDiamond < pack.price)
         {
             game.numberManager2?.ShowFloatingText(LanguageManager.GetStringUI("Not enough diamonds"), where);
-            SoundManager.playAudio("sfxCancel");
+            SoundManager.playAudio(SoundNames.sfxCancel);
             return false;
         }
         pdb.playerMedalLoot += pack.loots;
         game.AddDiamond(-pack.price);
         game.RefreshButtonTopLeft();
-        SoundManager.playAudio("sfx_coins_2");
+        SoundManager.playAudio(SoundNames.sfx_coins_2);
         game.numberManager2?.ShowNumberIcon("UI/ui_emptymedal", "+" + pack.loots.ToString(CultureInfo.InvariantCulture), where);
-        BossManager.SaveGame(BossManager.GameSlot);
+        BossManager.SaveGame();
         RefreshDiamond();
         return true;
     }

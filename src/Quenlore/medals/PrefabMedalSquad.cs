@@ -71,7 +71,7 @@ public sealed class PrefabMedalSquad : ClickableGenericButton
             if (isLocked) return;
             Log.Debug("editThis");
             popupMedalSquad.ChangeTeam(this);
-            SoundManager.playAudio("sfxClick_2");
+            SoundManager.playAudio(SoundNames.sfxClick_2);
             return;
         }
         Log.Debug("call here = " + index);
@@ -102,6 +102,6 @@ public sealed class PrefabMedalSquad : ClickableGenericButton
         pdb.arrayStringMedalTeam[index] = Open;
         ParticleManager.CreateAt("ParticleOpenTeam", gameObject);
         Refresh();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
     }
 }

@@ -45,6 +45,6 @@ public sealed class PrefabSetMedal : ClickableGenericButton
     {
         if (thisMedal == null || popup == null) return;
         popup.ShowPopup(thisMedal);
-        SoundManager.playAudio("sfxClick");
+        SoundManager.playAudio(SoundNames.sfxClick);
     }
 }

@@ -49,6 +49,9 @@ public static class Log
         ErrorLogged?.Invoke(message);
     }
 
+    /// <summary>Raised for every line with its level ("debug", "warn", "error"), for diagnostics and tests.</summary>
+    public static event Action<string, string>? LineWritten;
+
     /// <summary>Raised for every error line, so tests and diagnostics can notice failures the game carried on past.</summary>
     public static event Action<string>? ErrorLogged;
 
@@ -61,5 +64,6 @@ public static class Log
             file?.WriteLine(line);
             if (Echo) Console.Error.WriteLine(line);
         }
+        LineWritten?.Invoke(level, message);
     }
 }

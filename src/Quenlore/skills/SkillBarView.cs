@@ -28,7 +28,7 @@ public static class SkillBarView
 
     private static ButtonSkill BuildButton(SceneObject slot, int index)
     {
-        var o = Ui.Node("ButtonSkill " + (index + 1), slot, 0, 0, ButtonSize, ButtonSize);
+        var o = Ui.Node(ButtonNames.ButtonSkillPrefix + " " + (index + 1), slot, 0, 0, ButtonSize, ButtonSize);
         o.AddComponent(new Image(ButtonSkill.PlaceholderIcon) { preserveAspect = true });
         o.AddComponent(new GenericButtonBehaviour());
 

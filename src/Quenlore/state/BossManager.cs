@@ -97,6 +97,12 @@ public sealed class BossManager : IDisposable
     /// <summary>Saves the record to <paramref name="slot"/> on the shared instance.</summary>
     public static void SaveGame(int slot) => sharedBossManager?.Save(slot);
 
+    /// <summary>Saves the record to the slot it was loaded from, so a record loaded from another slot never overwrites the game's.</summary>
+    public static void SaveGame() => sharedBossManager?.Save(sharedBossManager.RunningSlot);
+
+    /// <summary>The slot the running record came from: the game's slot unless another one was loaded since.</summary>
+    public int RunningSlot { get; private set; } = GameSlot;
+
     /// <summary>Replaces the record with the save in <paramref name="slot"/>; false (record kept) when there is none to read.</summary>
     public static bool LoadGame(int slot) => sharedBossManager?.Load(slot) ?? false;
 
@@ -153,6 +159,7 @@ public sealed class BossManager : IDisposable
         var loaded = ReadSlot(slot);
         if (loaded == null) return false;
         Adopt(loaded, fromFile: true);
+        RunningSlot = slot;
         return true;
     }
 

@@ -16,13 +16,13 @@ public sealed class FPSDisplay : Component
     public override void Awake()
     {
         var o = gameObject;
-        label = o.GetComponent<Label>() ?? o.AddComponent(new Label("", 1920f * 2f / 100f, TextAlign.TopLeft));
+        label = o.GetComponent<Label>() ?? o.AddComponent(new Label("", CanvasSize.Height * 2f / 100f, TextAlign.TopLeft));
         label.alignment = TextAlign.TopLeft;
         label.color = Rgba.White;
         label.wrap = false;
         label.richText = false;
         label.outlineWidth = 2f;
-        if (o.size == Vector2.Zero) o.size = new Vector2(1080, 1920 - 590);
+        if (o.size == Vector2.Zero) o.size = new Vector2(CanvasSize.Width, CanvasSize.Height - 590);
     }
 
     public override void Update(float frameTime)

@@ -16,26 +16,26 @@ public static class MainScreen
     /// <summary>The bottom tabs in their order on screen, with the caption key each shows.</summary>
     public static readonly (string button, string panel, string captionKey)[] Tabs =
     {
-        ("ButtonTabMedal", "TabMedal", "Medal"),
-        ("ButtonTabAchievement", "TabAchievement", "Achievement"),
-        ("ButtonTabGuardian", "TabGuardian", "Guardian"),
-        ("ButtonTabEquipment", "TabEquipment", "Equipment"),
-        ("ButtonTabJob", "TabJob", "Job"),
-        ("ButtonTabShop", "TabShop", "Shop"),
+        (ButtonNames.ButtonTabMedal, "TabMedal", "Medal"),
+        (ButtonNames.ButtonTabAchievement, "TabAchievement", "Achievement"),
+        (ButtonNames.ButtonTabGuardian, "TabGuardian", "Guardian"),
+        (ButtonNames.ButtonTabEquipment, "TabEquipment", "Equipment"),
+        (ButtonNames.ButtonTabJob, "TabJob", "Job"),
+        (ButtonNames.ButtonTabShop, "TabShop", "Shop"),
     };
 
     /// <summary>
     /// The buttons of the top-left column, top down. The ones that come and go (the loot while medals wait, the
     /// daily gift while it is due) go last, so the buttons always shown never move under the player's pointer.
     /// </summary>
-    public static readonly string[] TopLeftButtons = { "ButtonOption", "ButtonStats", "ButtonRebirth", "ButtonReorder", "ButtonGetMedal", "ButtonDailyOffer" };
+    public static readonly string[] TopLeftButtons = [.. ButtonNames.TopLeft];
 
     public static void Build(SceneObject canvas, Engine engine)
     {
         BuildTopBar(canvas, engine);
         BuildTopLeft(canvas, engine);
-        Ui.Panel("SkillBarBackdrop", canvas, 0, SkillBarY - 960f + 10f, 1080, 190, new Rgba(40, 28, 36, 150), 0);
-        var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - 960f, 1080, 170);
+        Ui.Panel("SkillBarBackdrop", canvas, 0, SkillBarY - CanvasSize.HalfHeight + 10f, CanvasSize.Width, 190, new Rgba(40, 28, 36, 150), 0);
+        var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - CanvasSize.HalfHeight, CanvasSize.Width, 170);
         engine.HolderSkill = skillBar;
         SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
@@ -59,7 +59,7 @@ public static class MainScreen
 
     private static void BuildTopBar(SceneObject canvas, Engine engine)
     {
-        var bar = Ui.Node("TopBar", canvas, 0, -960f + TopBarHeight / 2f, 1080, TopBarHeight);
+        var bar = Ui.Node("TopBar", canvas, 0, -CanvasSize.HalfHeight + TopBarHeight / 2f, CanvasSize.Width, TopBarHeight);
         var goldBox = Ui.Panel("GoldBox", bar, -130, 6, 500, 84, new Rgba(30, 20, 40, 170), 42).gameObject;
         Ui.Picture("IconGold", goldBox, UiKit.IconGold, -215, 0, 92, 92);
         engine.TextGold = Ui.Text("TextGold", goldBox, "0", 25, 0, 400, 76, 56, UiKit.Gold, outline: 4);
@@ -70,12 +70,12 @@ public static class MainScreen
 
     private static void BuildTopLeft(SceneObject canvas, Engine engine)
     {
-        var column = Ui.Node("HolderTopLeft", canvas, -470, -960f + TopBarHeight + 90f, 120, 900);
+        var column = Ui.Node("HolderTopLeft", canvas, -470, -CanvasSize.HalfHeight + TopBarHeight + 90f, 120, 900);
         var layout = column.AddComponent(new LayoutGroup(LayoutAxis.Vertical, 14f) { padding = 0 });
         column.size = new Vector2(120, 900);
         layout.centerCross = true;
         // the column hangs from its top edge
-        column.localPosition = new Vector2(-470, -960f + TopBarHeight + 20f + 450f);
+        column.localPosition = new Vector2(-470, -CanvasSize.HalfHeight + TopBarHeight + 20f + 450f);
         foreach (var name in TopLeftButtons)
         {
             var b = Ui.Button(name, column, 0, 0, 112, 112, TopLeftColour(name), sprite: TopLeftFrame(name));
@@ -115,20 +115,20 @@ public static class MainScreen
 
     private static void BuildTabs(SceneObject canvas, Engine engine)
     {
-        float panelHeight = 1920f - TabPanelTop - TabBarHeight;
-        var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - 960f + panelHeight / 2f, 1100, panelHeight + 30, UiKit.PanelColour, 0, UiKit.Panel).gameObject;
+        float panelHeight = CanvasSize.Height - TabPanelTop - TabBarHeight;
+        var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - CanvasSize.HalfHeight + panelHeight / 2f, 1100, panelHeight + 30, UiKit.PanelColour, 0, UiKit.Panel).gameObject;
         panels.raycastTarget = true;
-        var bar = Ui.Panel("BottomTabBar", canvas, 0, 960f - TabBarHeight / 2f, 1080, TabBarHeight, new Rgba(58, 40, 60), 0, UiKit.PanelDark).gameObject;
+        var bar = Ui.Panel("BottomTabBar", canvas, 0, CanvasSize.HalfHeight - TabBarHeight / 2f, CanvasSize.Width, TabBarHeight, new Rgba(58, 40, 60), 0, UiKit.PanelDark).gameObject;
         bar.raycastTarget = true;
-        float w = 1080f / Tabs.Length;
+        float w = (float)CanvasSize.Width / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
         {
             var (button, panel, caption) = Tabs[i];
-            var panelObject = Ui.Node(panel, panels, 0, 0, 1080, panelHeight);
+            var panelObject = Ui.Node(panel, panels, 0, 0, CanvasSize.Width, panelHeight);
             panelObject.SetActive(i == 0);
             engine.TabPanels[button] = panelObject;
 
-            var tab = Ui.Button(button, bar, -540f + w * (i + 0.5f), -4, w - 4, TabBarHeight - 8, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
+            var tab = Ui.Button(button, bar, -CanvasSize.HalfWidth + w * (i + 0.5f), -4, w - 4, TabBarHeight - 8, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
             tab.tooltipKey = caption;
             Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f)
                 .gameObject.AddComponent(new LocalisedText(caption));
@@ -147,7 +147,7 @@ public static class MainScreen
 
     private static SceneObject BuildLoadingCover(SceneObject canvas)
     {
-        var cover = Ui.Panel("popupLoading", canvas, 0, 0, 1080, 1920, new Rgba(30, 24, 40), 0).gameObject;
+        var cover = Ui.Panel("popupLoading", canvas, 0, 0, CanvasSize.Width, CanvasSize.Height, new Rgba(30, 24, 40), 0).gameObject;
         cover.raycastTarget = true;
         Ui.Text("Text", cover, "Quenlore", 0, -80, 900, 160, 110, UiKit.Gold, outline: 5);
         cover.SetActive(false);

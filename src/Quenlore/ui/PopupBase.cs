@@ -95,9 +95,9 @@ public abstract class PopupBase : ClickableGenericButton
         if (BlackScreenPopup is { isDestroyed: false }) return;
         var parent = gameObject.parent ?? gameObject;
         var backdrop = SceneObject.Create("BlackScreenPopup", parent);
-        backdrop.localPosition = parent.CanvasToLocal(new Vector2(540, 960));
+        backdrop.localPosition = parent.CanvasToLocal(new Vector2(CanvasSize.HalfWidth, CanvasSize.HalfHeight));
         var scale = parent.GetWorldTransform().Scale;
-        backdrop.size = new Vector2(1080f / Math.Max(0.0001f, MathF.Abs(scale.X)), 1920f / Math.Max(0.0001f, MathF.Abs(scale.Y)));
+        backdrop.size = new Vector2(CanvasSize.Width / Math.Max(0.0001f, MathF.Abs(scale.X)), CanvasSize.Height / Math.Max(0.0001f, MathF.Abs(scale.Y)));
         backdrop.AddComponent(new Image(null, BackdropColor));
         backdrop.raycastTarget = true;
         backdrop.AddComponent(new BackdropPress { popup = this });

@@ -191,7 +191,7 @@ public sealed class PopupInfoText : PopupBase
         string before = Percent(pdb.getMonsterGoldPlus());
         pdb.shopGoldMultiplier = true;
         string after = Percent(pdb.getMonsterGoldPlus());
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         return text.Replace("NumbBefore", before).Replace("NumbAfter", after);
     }
 
@@ -202,7 +202,7 @@ public sealed class PopupInfoText : PopupBase
         pdb.CalculateNewAttack();
         string after = pdb.getPlayerDamage().print();
         engine?.RefreshAllMedalPrefab();
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         return text.Replace("NumbBefore", before).Replace("NumbAfter", after);
     }
 

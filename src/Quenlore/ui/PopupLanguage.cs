@@ -96,7 +96,7 @@ public sealed class PopupLanguage : PopupBase
         marker.KillTweens();
         marker.MoveTo(new Vector2(marker.localPosition.X, RowOf(chosen).localPosition.Y), MarkerSlideSeconds);
         RefreshPopup();
-        SoundManager.playAudio("sfxClick_2");
+        SoundManager.playAudio(SoundNames.sfxClick_2);
     }
 
     public override void HidePopup()

@@ -274,7 +274,7 @@ public sealed class PopupOption : PopupBase
                 break;
             case "ButtonLanguage":
                 PopupLanguage.sharedPopupLanguage?.ShowPopup();
-                SoundManager.playAudio("sfxClick");
+                SoundManager.playAudio(SoundNames.sfxClick);
                 return;
             case "ButtonRateUs":
                 RateUs(pdb);
@@ -291,9 +291,9 @@ public sealed class PopupOption : PopupBase
             default:
                 return;
         }
-        BossManager.SaveGame(0);
+        BossManager.SaveGame();
         RefreshPopup(ChangeSlideSeconds);
-        SoundManager.playAudio("sfxClick_2");
+        SoundManager.playAudio(SoundNames.sfxClick_2);
     }
 
     // the cloud copy is made by the cloud save when one is attached; without one the player is told rather than
@@ -315,7 +315,7 @@ public sealed class PopupOption : PopupBase
             if (engine != null) engine.AddDiamond(RateReward);
             else pdb.playerDiamond += RateReward;
             textRateUs.gameObject.SetActive(false);
-            BossManager.SaveGame(0);
+            BossManager.SaveGame();
             string thanks = LanguageManager.GetStringUI("ThanksReview") + "\n\n<color=#1E8CD2><b>+" + RateReward.ToString(CultureInfo.InvariantCulture) + "</b></color>";
             if (missing.Length > 0) thanks += "\n\n" + missing;
             PopupInfoText.sharedPopupInfoText?.ShowPopupRawContent(UiKit.IconDiamond, "RATE US", thanks);

@@ -11,7 +11,7 @@ namespace Quenlore.UI;
 public sealed class ScalerHolderGame : Component
 {
     /// <summary>Width and height of the screen being fitted (the design canvas unless a host says otherwise).</summary>
-    public static Vector2 screenSize = new(1080, 1920);
+    public static Vector2 screenSize = CanvasSize.Size;
 
     /// <summary>Set to fit again on the next frame.</summary>
     public bool UpdateScreen;

@@ -10,7 +10,7 @@ namespace Quenlore.UI;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public const string MainMusic = "DST-PortTown";
+    public const string MainMusic = SoundNames.MainMusic;
     public const string Folder = "SFX";
     public const int MAX_AUDIOSOURCE = 10;
     public const float MusicVolumeOn = 0.6f;

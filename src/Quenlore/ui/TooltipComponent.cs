@@ -21,7 +21,7 @@ public sealed class TooltipComponent : Component
     public Label TextContent = null!;
 
     /// <summary>Canvas bounds the bubble keeps within: the lower-right corner (the upper-left is the origin).</summary>
-    public Vector2 maxsize = new(1080, 1920);
+    public Vector2 maxsize = CanvasSize.Size;
 
     public bool followMousePosition = true;
     public bool isActive;

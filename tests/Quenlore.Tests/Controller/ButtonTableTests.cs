@@ -1,3 +1,5 @@
+using Quenlore.Battle;
+using Quenlore.Platform;
 using Quenlore.Tests.Support;
 using Quenlore.UI;
 
@@ -36,5 +38,54 @@ public class ButtonTableTests
         game.Engine.Buttons.Register("ButtonNewFeature", () => presses++);
         game.Engine.ButtonClick("ButtonNewFeature");
         Assert.Equal(1, presses);
+    }
+
+    [Fact]
+    public void AnUnknownNameIsLoggedOnceHoweverOftenItIsPressed()
+    {
+        var table = new ButtonTable();
+        var warnings = new List<string>();
+        void Listen(string level, string message)
+        {
+            if (level == "warn") warnings.Add(message);
+        }
+        Log.LineWritten += Listen;
+        try
+        {
+            for (int i = 0; i < 3; i++) Assert.False(table.Dispatch("ButtonNowhere"));
+            Assert.False(table.Dispatch("ButtonElsewhere"));
+        }
+        finally
+        {
+            Log.LineWritten -= Listen;
+        }
+        Assert.Equal(["no handler for button: ButtonNowhere", "no handler for button: ButtonElsewhere"], warnings);
+    }
+
+    [Fact]
+    public void EveryMainScreenButtonIsOnTheScreenAndReachesAHandler()
+    {
+        using var game = new GameFixture().Started();
+        var unhandled = new List<string>();
+        void Unhandled(string name) => unhandled.Add(name);
+        Engine.UnhandledButton += Unhandled;
+        try
+        {
+            foreach (string name in ButtonNames.All)
+            {
+                var o = game.Engine.scene!.Root.FindDeep(name);
+                Assert.True(o?.GetComponent<GenericButtonBehaviour>() != null, name + " is not a button on the main screen");
+                game.Engine.ButtonClick(name);
+                // whatever the press opened is closed again, so the next press is not blocked by it
+                while (PopupStack.CloseTop()) { }
+                game.Host.RunSeconds(1);
+            }
+        }
+        finally
+        {
+            Engine.UnhandledButton -= Unhandled;
+        }
+        Assert.Empty(unhandled);
+        foreach (string name in game.Engine.Buttons.Names) Assert.True(game.Engine.Buttons.Handles(name), name);
     }
 }

@@ -196,6 +196,40 @@ public sealed class BossManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_save_without_a_slot_goes_to_the_slot_the_record_was_loaded_from()
+    {
+        BossManager.DevMode = true;
+        var saved = BossManager.sharedBossManager;
+        using var boss = Start();
+        BossManager.sharedBossManager = boss;
+        try
+        {
+            boss.playerDatabase.playerCurrentStage = 5;
+            BossManager.SaveGame();
+            boss.FlushSaves();
+            Assert.Equal(BossManager.GameSlot, boss.RunningSlot);
+            byte[] gameSave = File.ReadAllBytes(folder.File("PlayerZT_0.banana"));
+
+            boss.playerDatabase.playerCurrentStage = 77;
+            SaveNow(boss, BossManager.DeveloperSlot);
+            Assert.True(boss.Load(BossManager.DeveloperSlot));
+            Assert.Equal(BossManager.DeveloperSlot, boss.RunningSlot);
+
+            // play goes on in the loaded record: its saves must not land on the game's own save
+            boss.playerDatabase.playerCurrentStage = 78;
+            BossManager.SaveGame();
+            boss.FlushSaves();
+            Assert.Equal(gameSave, File.ReadAllBytes(folder.File("PlayerZT_0.banana")));
+            Assert.True(boss.Load(BossManager.DeveloperSlot));
+            Assert.Equal(78, boss.playerDatabase.playerCurrentStage);
+        }
+        finally
+        {
+            BossManager.sharedBossManager = saved;
+        }
+    }
+
+    [Fact]
     public void Loading_a_slot_without_a_save_keeps_the_record()
     {
         BossManager.DevMode = true;

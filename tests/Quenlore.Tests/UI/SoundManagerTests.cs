@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
 using Quenlore.Platform;
 using Quenlore.State;
+using Quenlore.Tests.Support;
 using Quenlore.UI;
 
 namespace Quenlore.Tests.UI;
 
-public sealed class SoundManagerTests : IDisposable
+public sealed partial class SoundManagerTests : IDisposable
 {
     private readonly IAudio savedAudio = Audio.Shared;
     private readonly RecordingAudio audio = new();
@@ -114,15 +116,27 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void EveryEffectTheGameNamesIsInTheSoundFolder()
     {
-        string[] names =
-        {
-            "DST-PortTown", "sfxClick", "sfxClick_2", "sfxCancel", "sfxMiss", "sfxSelect", "sfxPop", "sfxStar", "sfxEquip",
-            "sfxLevelSkill", "sfxChangeTeam", "sfxAttack_Sword", "sfxAttack_Kick", "sfxSkill_2", "sfxSkill_3", "sfxSkill_4",
-            "sfxSkill_5", "sfxSkill_6", "sfxSkill_7", "sfxSkill_8", "sfxSkill_automatron", "sfxStartCrafting",
-            "sfxCraftComplete", "sfxRefineSelected", "sfxRefineWeapon", "sfx_coins", "sfx_coins_2", "sfx_openMedal",
-            "sfx_rebirth", "sfx_reroll", "sfx_whistle", "sfx_toyitem", "sfx_milk", "sfx_petfood", "sfx_lanternClick",
-            "item_drag_start", "item_drag_end", "buy_halloween", "halloween_drop",
-        };
-        Assert.All(names, n => Assert.NotNull(sound.addAudio(n)));
+        Assert.True(SoundNames.All.Count > 30, "the list of sounds looks cut short");
+        Assert.Equal(SoundNames.All.Count, SoundNames.All.Distinct().Count());
+        Assert.All(SoundNames.All, n => Assert.NotNull(sound.addAudio(n)));
+    }
+
+    // a sound named by its text where the list is not used yet (the feature rooms) must still be in the list
+    [GeneratedRegex("""(?:playAudio|playMusic)\(\s*"([^"]+)"|SoundNames\.([A-Za-z0-9_]+)""")]
+    private static partial Regex SoundUse();
+
+    [Fact]
+    public void EverySoundTheCodeAsksForIsInTheList()
+    {
+        var used = new List<(string name, string file)>();
+        foreach (var (text, file) in SourceFiles.All())
+            foreach (Match m in SoundUse().Matches(text))
+            {
+                if (m.Groups[1].Success) used.Add((m.Groups[1].Value, file));
+                else if (m.Groups[2].Value != "All") used.Add((typeof(SoundNames).GetField(m.Groups[2].Value)?.GetValue(null) as string ?? m.Groups[2].Value, file));
+            }
+        Assert.Contains(used, u => u.name == SoundNames.sfxClick);
+        var missing = used.Where(u => !SoundNames.All.Contains(u.name)).Select(u => $"{u.name} ({u.file})").Distinct().ToList();
+        Assert.True(missing.Count == 0, "not in the list of sounds: " + string.Join(", ", missing));
     }
 }
