@@ -204,6 +204,8 @@ public sealed class BossManagerTests : IDisposable
         BossManager.sharedBossManager = boss;
         try
         {
+            // a record past the first stage owns a medal, or the loader refuses it as impossible
+            boss.playerDatabase.ArrayMedal.Add(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Dog));
             boss.playerDatabase.playerCurrentStage = 5;
             BossManager.SaveGame();
             boss.FlushSaves();
