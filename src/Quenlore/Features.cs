@@ -10,6 +10,7 @@ public static class Features
     public static void Build(SceneObject canvas, Engine engine)
     {
         RebirthRoom.Build(canvas, engine);
+        GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
         // last, so that the warning stands above every room's screens

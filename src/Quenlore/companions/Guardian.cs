@@ -70,6 +70,42 @@ public sealed class Guardian
         return row.NumberPerLevel * l;
     }
 
+    /// <summary>The guardian's name in the player's language.</summary>
+    public string getGuardianName() => LanguageManager.GetStringUI(keyword);
+
+    /// <summary>
+    /// The effect at <paramref name="whatLevel"/> (0 = the current level) in the player's language, "xxx" filled with
+    /// the bonus in its shortest form; "-" past the cap.
+    /// </summary>
+    public string getGuardianDesc(int whatLevel = 0)
+    {
+        if (whatLevel > maxLevel) return "-";
+        string number = getGuardianNumber(whatLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return LanguageManager.GetStringUI(keyword + "Desc").Replace("xxx", number);
+    }
+
+    /// <summary>The tokens that raise the guardian from its current level by one.</summary>
+    public double_zelto getGuardianUpgradeCost() => getGuardianUpgradeCost(level);
+
+    /// <summary>
+    /// The tokens from <paramref name="whatLevel"/> to the next level: L + 1, or (L + 1)² for the quadratic kinds;
+    /// past level 255 (only phase-two caps go there) times ((L − 255) div 35 + 2).
+    /// </summary>
+    public double_zelto getGuardianUpgradeCost(int whatLevel)
+    {
+        double next = whatLevel + 1.0;
+        double c = cost_formula == QuadraticCost ? next * next : next;
+        if (whatLevel >= PhaseTwoCostFromLevel) c *= (whatLevel - PhaseTwoCostBase) / PhaseTwoCostStep + PhaseTwoCostOffset;
+        return c;
+    }
+
+    public const int LinearCost = 0;
+    public const int QuadraticCost = 1;
+    private const int PhaseTwoCostFromLevel = 256;
+    private const int PhaseTwoCostBase = 255;
+    private const int PhaseTwoCostStep = 35;
+    private const int PhaseTwoCostOffset = 2;
+
     /// <summary>Whether the phase-two unlock raises this kind's cap.</summary>
     public static bool IsRaisedByPhaseTwo(EnumGuardianType type) => TryRow(type, out var row) && row.PhaseTwo;
 

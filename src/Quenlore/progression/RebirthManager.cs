@@ -174,11 +174,8 @@ public sealed class RebirthManager
     private void RefreshScreens()
     {
         engine.RefreshMainScreen();
-        Refreshed?.Invoke();
+        engine.RefreshTabGuardian();
     }
-
-    /// <summary>A rebirth changed the tokens: the token screens (the guardian tab) redraw.</summary>
-    public event Action? Refreshed;
 
     // the enemy of the old stage leaves without a kill and one of the new stage comes
     private void ReplaceEnemy()
