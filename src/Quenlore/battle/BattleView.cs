@@ -46,6 +46,8 @@ public static class BattleView
         var timers = SceneObject.Create("BattleTimers", world).AddComponent(new BattleTimers { engine = engine });
         engine.battleTimers = timers;
 
+        // under the banner and the bars, over the landscape
+        CastFlash.Build(canvas, AreaTop, MainScreen.SkillBarY - AreaTop);
         BuildStageBanner(canvas, engine);
         BuildEnemyBar(canvas, engine);
         BuildBossUI(canvas, engine);

@@ -46,6 +46,9 @@ public sealed partial class Engine
             return;
         }
         lastOfflineIncome = income;
+        // a player who has not yet met the boss clock and its "Fight Boss" button would come back to a run that
+        // farms one stage for ever: the next boss is fought live, so the step that explains it can show
+        if (!pdb.tutorial_loseboss && !pdb.autoProgress) pdb.setAutoProgress(true);
 
         RefreshGold();
         RefreshLevelProgress(false);

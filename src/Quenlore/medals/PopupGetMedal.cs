@@ -62,6 +62,9 @@ public sealed class PopupGetMedal : PopupBase
     // the button column hangs lower while the open-all list fills the panel
     public const float ButtonsY = 420f;
     public const float ButtonsYUnderList = 780f;
+
+    /// <summary>The row of the CLOSE button, the same whether one medal, the list or nothing is showing.</summary>
+    public const float CloseY = 610f;
     public SceneObject buttonColumn = null!;
 
     // a tap counts only when it began while taps were taken, and neither began nor ended on one of the buttons

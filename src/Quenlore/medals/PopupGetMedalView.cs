@@ -56,7 +56,8 @@ public static class PopupGetMedalView
         popup.TextOpenAnother = Ui.Text("Text", popup.ButtonOpenAnother.gameObject, "", 0, -4, 600, 110, 46, Rgba.White, outline: 3);
         popup.ButtonOpenAll = Ui.Button("ButtonOpenAll", buttons, 0, 0, 640, 136, UiKit.Orange, "", owner: popup, sprite: UiKit.ButtonOrange);
         popup.TextOpenAll = Ui.Text("Text", popup.ButtonOpenAll.gameObject, "", 0, -4, 600, 110, 46, Rgba.White, outline: 3);
-        popup.ButtonClose = Ui.Button("ButtonClose", buttons, 0, 0, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
+        // CLOSE keeps one place in every state of the popup, below where the others can stack
+        popup.ButtonClose = Ui.Button("ButtonClose", panel, 0, PopupGetMedal.CloseY, 440, 120, UiKit.Blue, "", owner: popup, sprite: UiKit.ButtonBlue);
         popup.TextClose = Ui.Text("Text", popup.ButtonClose.gameObject, "", 0, -4, 400, 100, 44, Rgba.White, outline: 3);
 
         panel.AddComponent(popup);

@@ -95,9 +95,17 @@ public sealed class ButtonSkill : ClickableGenericButton
         PopupTutorial.Report("ButtonSkill");
         if (engine.TherePopup && !fromAutomatron) return;
         isautomatronClick = fromAutomatron;
+        bool wasReady = thisSkill is { skillCooldown: <= 0 };
         engine.CastActiveSkill(this, thisMedal);
         isautomatronClick = false;
+        // a cast the player made shows; Automatron's quiet casts do not flash the screen every second
+        if (wasReady && !fromAutomatron && thisSkill is { skillCooldown: > 0 } cast) FlashOf()?.Play(CastFlash.ColourOf(cast.skillType));
     }
+
+    private CastFlash? flash;
+
+    private CastFlash? FlashOf() =>
+        flash ??= gameObject.scene?.Root.FindDeep("CastFlash")?.GetComponent<CastFlash>();
 
     /// <summary>Lights the glow while the cast's effect runs, when the player has effects switched on.</summary>
     public void TurnOnParticle()

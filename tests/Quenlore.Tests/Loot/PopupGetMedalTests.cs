@@ -125,6 +125,22 @@ public class PopupGetMedalTests
     }
 
     [Fact]
+    public void Close_keeps_its_place_whether_one_medal_the_list_or_nothing_shows()
+    {
+        using var game = Game(4, Dog);
+        var popup = game.Engine.popupGetMedal!;
+        popup.ShowPopup();
+        game.Host.RunSeconds(0.6);
+        var before = CanvasPoint(popup.ButtonClose.gameObject);
+        Press.Tap(game.Host);
+        game.Host.RunSeconds(1);
+        Assert.Equal(before, CanvasPoint(popup.ButtonClose.gameObject));
+        popup.OpenAll();
+        game.Host.RunSeconds(1);
+        Assert.Equal(before, CanvasPoint(popup.ButtonClose.gameObject));
+    }
+
+    [Fact]
     public void Every_opening_is_saved_at_once()
     {
         using var game = Game(4, Dog);

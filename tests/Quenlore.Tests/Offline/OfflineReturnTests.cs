@@ -168,4 +168,25 @@ public class OfflineReturnTests
         Assert.Contains(LanguageManager.GetStringUI("OfflineAdditionalReward_2").Replace("xxx", "2"), text);
         Assert.DoesNotContain(LanguageManager.GetStringUI("OfflineAdditionalReward_halloween").Replace("xxx", "0"), text);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_boss_too_strong_while_away_is_fought_live_until_its_clock_has_been_explained(bool bossStepSeen, bool autoAfter)
+    {
+        string dir = Directory.CreateTempSubdirectory("quenlore-offline-boss-").FullName;
+        using (var first = Game(start, dir))
+        {
+            // farming the last ordinary mini-stage, as a boss that outlasted its clock leaves the run
+            first.Pdb.playerCurrentStage = 40;
+            first.Pdb.achievementHighestStage = 40;
+            first.Pdb.playerCurrentMiniStage = 9;
+            first.Pdb.autoProgress = false;
+            first.Pdb.tutorial_loseboss = bossStepSeen;
+        }
+        // the record's own tutorial flags, as saved
+        using var game = new GameFixture(start.AddMinutes(120), dataDir: dir, tutorials: true).Started();
+        Assert.Equal(40, game.Pdb.playerCurrentStage);
+        Assert.Equal(autoAfter, game.Pdb.autoProgress);
+    }
 }
