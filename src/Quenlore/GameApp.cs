@@ -31,7 +31,6 @@ public sealed class GameApp
         Tuning.DevMode = options.Dev;
         LanguageManager.Initialise(options.Lang);
 
-        BossManager.DevMode = options.Dev;
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();

@@ -342,7 +342,7 @@ public sealed partial class Engine
 
         if (pdb.autoProgress)
         {
-            pdb.ProgressMiniStage(this);
+            OnStageChanged(pdb.ProgressMiniStage());
             RefreshLevelProgress(true);
             RefreshButtonTopLeft();
         }

@@ -266,6 +266,15 @@ public sealed partial class Engine
 
     // ---- moments of a new stage
 
+    /// <summary>Shows and announces what a step of the stage progress changed, in the order it happened.</summary>
+    public void OnStageChanged(StageChange change)
+    {
+        if ((change & StageChange.HighestStage) != 0) OnNewHighestStage(pdb.playerCurrentStage);
+        if ((change & StageChange.Location) != 0) RefreshBackground();
+        if ((change & StageChange.JobsUnlocked) != 0) OnJobsUnlocked();
+        if ((change & StageChange.EquipmentUnlocked) != 0) OnEquipmentUnlocked();
+    }
+
     /// <summary>The stage is the highest ever reached.</summary>
     public void OnNewHighestStage(int stage)
     {

@@ -68,13 +68,11 @@ public sealed partial class Engine : Component
     public int currentLevel = -1;
     public int currentMiniLevel = -1;
     public bool buttonFightBossVisible;
-    private bool therePopupFlag;
-
-    /// <summary>A popup is open: every popup on the stack counts, and older screens may still set the flag themselves.</summary>
+    /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
     {
-        get => PopupStack.Count > 0 || therePopupFlag;
-        set => therePopupFlag = value;
+        get => PopupStack.Count > 0;
+        set => PopupStack.Held = value;
     }
 
     public bool IsClickingButton;

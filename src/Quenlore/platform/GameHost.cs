@@ -6,7 +6,11 @@ namespace Quenlore.Platform;
 /// </summary>
 public class GameHost
 {
-    public GameHost(Scene? scene = null) => Scene = scene ?? new Scene();
+    public GameHost(Scene? scene = null)
+    {
+        Scene = scene ?? new Scene();
+        Scene.Current = Scene;
+    }
 
     public Scene Scene { get; }
 

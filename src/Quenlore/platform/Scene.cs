@@ -12,11 +12,10 @@ public sealed class Scene
     public Scene()
     {
         Root = new SceneObject("Root") { scene = this };
-        Current = this;
     }
 
-    /// <summary>The scene the game runs in.</summary>
-    public static Scene Current { get; private set; } = new();
+    /// <summary>The scene the game runs in; the host that runs a scene makes it current, a new scene alone does not.</summary>
+    public static Scene Current { get; internal set; } = new();
 
     public SceneObject Root { get; }
 

@@ -143,35 +143,38 @@ public sealed partial class PlayerDatabase
     /// <summary>
     /// Advances one mini-stage; past the boss the next stage begins, which may set a new record, move to the next
     /// location every five stages, and open the jobs and the equipment the first time their stage is reached.
+    /// Returns what changed; the record tells no one itself (<see cref="Engine.OnStageChanged"/> shows it).
     /// </summary>
-    public void ProgressMiniStage(Engine? engine)
+    public StageChange ProgressMiniStage()
     {
         playerCurrentMiniStage += 1;
-        if (playerCurrentMiniStage <= BossMiniStage) return;
+        if (playerCurrentMiniStage <= BossMiniStage) return StageChange.MiniStage;
         playerCurrentStage += 1;
         playerCurrentMiniStage = 1;
         int s = playerCurrentStage;
+        var change = StageChange.Stage;
 
         if (s > achievementHighestStage)
         {
             achievementHighestStage = s;
-            engine?.OnNewHighestStage(s);
+            change |= StageChange.HighestStage;
         }
         if (s % StagesPerLocation == 1)
         {
             playerLocation = NextLocation(playerLocation);
-            engine?.RefreshBackground();
+            change |= StageChange.Location;
         }
         if (s >= Tuning.levelReqJob && !hasUnlockedJob)
         {
             hasUnlockedJob = true;
-            engine?.OnJobsUnlocked();
+            change |= StageChange.JobsUnlocked;
         }
         if (s >= Tuning.levelReqEquipmentSlot1 && !hasUnlockedEquipments)
         {
             hasUnlockedEquipments = true;
-            engine?.OnEquipmentUnlocked();
+            change |= StageChange.EquipmentUnlocked;
         }
+        return change;
     }
 
     // repeated squaring keeps the cost logarithmic in the stage

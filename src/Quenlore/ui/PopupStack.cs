@@ -8,13 +8,24 @@ public static class PopupStack
 {
     private static readonly List<PopupBase> open = new();
 
+    // a screen that is not one of the popups (or a test standing in for one) holding the main screen in this scene
+    private static Scene? heldIn;
+
+    /// <summary>The popups open, and one more while <see cref="Held"/>: whether any is open is this count alone.</summary>
     public static int Count
     {
         get
         {
             Prune();
-            return open.Count;
+            return open.Count + (Held ? 1 : 0);
         }
+    }
+
+    /// <summary>Holds the main screen as an open popup would, in the current scene only, until released.</summary>
+    public static bool Held
+    {
+        get => heldIn != null && heldIn == Scene.Current;
+        set => heldIn = value ? Scene.Current : null;
     }
 
     public static PopupBase? Top
@@ -50,7 +61,11 @@ public static class PopupStack
         return true;
     }
 
-    public static void Clear() => open.Clear();
+    public static void Clear()
+    {
+        open.Clear();
+        heldIn = null;
+    }
 
     // popups of a scene that was torn down, or destroyed ones, are no longer open
     private static void Prune() =>

@@ -113,6 +113,21 @@ public class StageTests
         Assert.Equal(30 + (int)chrono, pdb.getBossTimer());
     }
 
+    // the record only says what changed; the controller shows it
+    [Theory]
+    [InlineData(5, 3, false, StageChange.MiniStage)]
+    [InlineData(5, 10, false, StageChange.Stage | StageChange.HighestStage | StageChange.Location)]
+    [InlineData(6, 10, true, StageChange.Stage)]
+    [InlineData(64, 10, false, StageChange.Stage | StageChange.HighestStage | StageChange.JobsUnlocked)]
+    [InlineData(79, 10, false, StageChange.Stage | StageChange.HighestStage | StageChange.EquipmentUnlocked)]
+    public void AStepOfProgressReportsWhatChanged(int stage, int miniStage, bool beenFurther, StageChange expected)
+    {
+        var pdb = At(stage, miniStage);
+        if (beenFurther) pdb.achievementHighestStage = stage + 10;
+        if (stage == 79) pdb.hasUnlockedJob = true;
+        Assert.Equal(expected, pdb.ProgressMiniStage());
+    }
+
     [Fact]
     public void KillOnTheBossEntersTheNextStageAndEveryFifthStageMovesOn()
     {

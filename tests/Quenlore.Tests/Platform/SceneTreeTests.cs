@@ -83,4 +83,14 @@ public class SceneTreeTests
         Assert.False(bar.ContainsPoint(new Vector2(190, 100)));
         Assert.True(bar.ContainsPoint(new Vector2(100, 190)));
     }
+
+    [Fact]
+    public void TheHostMakesItsSceneCurrentAndANewSceneAloneDoesNot()
+    {
+        var host = new HeadlessHost();
+        Assert.Same(host.Scene, Scene.Current);
+        var other = new Scene();
+        Assert.NotSame(other, Scene.Current);
+        Assert.Same(host.Scene, Scene.Current);
+    }
 }
