@@ -20,7 +20,7 @@ using var csv = options.Csv == null ? null : new StreamWriter(options.Csv);
 csv?.WriteLine(SimTable.CsvHeader());
 Console.WriteLine(SimTable.Header());
 TimeSpan playing;
-using (var sim = new Simulation(options.Seed, options.DataDir))
+using (var sim = new Simulation(options.Seed, options.DataDir, rebirths: options.Rebirth, startStage: options.StartStage))
 {
     var clock = Stopwatch.StartNew();
     sim.Run(options.Minutes, options.Every, row =>

@@ -14,6 +14,8 @@ public sealed class SimOptions
           --every N       minutes between table lines (default 5)
           --csv FILE      also write the table to FILE as CSV
           --data-dir DIR  keep the run's save and log in DIR (default: a new temporary folder)
+          --rebirth       rebirth whenever the payout at least doubles the tokens, and buy guardians
+          --start-stage N start as a player who just reached stage N with a levelled six-medal team
           --help          show this text
         """;
 
@@ -23,6 +25,8 @@ public sealed class SimOptions
     public string? Csv { get; private set; }
     public string? DataDir { get; private set; }
     public bool Help { get; private set; }
+    public bool Rebirth { get; private set; }
+    public int StartStage { get; private set; } = 1;
 
     /// <summary>Parses the arguments; on a mistake returns none and says why in <paramref name="error"/>.</summary>
     public static SimOptions? Parse(string[] args, out string? error)
@@ -38,6 +42,13 @@ public sealed class SimOptions
                 case "--help" or "-h":
                     o.Help = true;
                     continue;
+                case "--rebirth":
+                    o.Rebirth = true;
+                    continue;
+                case "--start-stage":
+                    if (!int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage < 1 || stage > 1000) { error = "--start-stage needs a stage from 1 to 1000"; return null; }
+                    o.StartStage = stage;
+                    break;
                 case "--minutes":
                     if (!TryPositive(next, 10_000, out double m)) { error = "--minutes needs a number of minutes from 0 to 10000"; return null; }
                     o.Minutes = m;

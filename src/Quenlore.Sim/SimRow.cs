@@ -4,10 +4,14 @@ namespace Quenlore.Sim;
 public readonly record struct SimRow(
     double Minutes,
     int Stage,
+    int Highest,
     int MiniStage,
     string Gold,
     string DamagePerHit,
     int Kills,
     int Bosses,
     int BossesLost,
-    int MedalLevels);
+    int MedalLevels,
+    int Rebirths,
+    string Tokens,
+    string Guardians);

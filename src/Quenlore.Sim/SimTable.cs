@@ -6,9 +6,9 @@ namespace Quenlore.Sim;
 /// <summary>The table the simulator prints, as aligned text and as CSV.</summary>
 public static class SimTable
 {
-    public static readonly string[] Columns = { "minutes", "stage", "mini", "gold", "damage/hit", "kills", "bosses", "bosses lost", "medal levels" };
+    public static readonly string[] Columns = { "minutes", "stage", "highest", "mini", "gold", "damage/hit", "kills", "bosses", "bosses lost", "medal levels", "rebirths", "tokens", "guardians" };
 
-    private static readonly int[] Widths = { 8, 6, 5, 10, 11, 7, 7, 12, 13 };
+    private static readonly int[] Widths = { 8, 6, 8, 5, 10, 11, 7, 7, 12, 13, 9, 8, 0 };
 
     public static string Header()
     {
@@ -33,6 +33,7 @@ public static class SimTable
     [
         r.Minutes.ToString("0.0", CultureInfo.InvariantCulture),
         r.Stage.ToString(CultureInfo.InvariantCulture),
+        r.Highest.ToString(CultureInfo.InvariantCulture),
         r.MiniStage.ToString(CultureInfo.InvariantCulture),
         r.Gold,
         r.DamagePerHit,
@@ -40,6 +41,9 @@ public static class SimTable
         r.Bosses.ToString(CultureInfo.InvariantCulture),
         r.BossesLost.ToString(CultureInfo.InvariantCulture),
         r.MedalLevels.ToString(CultureInfo.InvariantCulture),
+        r.Rebirths.ToString(CultureInfo.InvariantCulture),
+        r.Tokens,
+        "  " + r.Guardians,
     ];
 
     private static string Quote(string cell) =>

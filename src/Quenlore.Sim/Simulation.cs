@@ -21,7 +21,10 @@ public sealed class Simulation : IDisposable
     private readonly SimPolicy policy;
     private double seconds;
 
-    public Simulation(int seed, string? dataDir = null, DateTime? start = null)
+    /// <param name="rebirths">The player rebirths and buys guardians (see <see cref="SimPrestige"/>).</param>
+    /// <param name="startStage">Above 1: the run starts as a player who just reached that stage, with six medals
+    /// levelled by the gold of <see cref="StartKills"/> kills there.</param>
+    public Simulation(int seed, string? dataDir = null, DateTime? start = null, bool rebirths = false, int startStage = 1)
     {
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("quenlore-sim-").FullName;
@@ -32,10 +35,34 @@ public sealed class Simulation : IDisposable
         // nobody listens, so nothing is kept of the sounds asked for
         Audio.Shared = new MuteAudio();
         policy = new SimPolicy(this);
+        prestige = rebirths ? new SimPrestige(this) : null;
 
         // past the controller's start-up delays, into the running game
         Advance(2.0);
         GiveFirstMedalAsTheOpeningTutorialDoes();
+        if (startStage > 1) StartAt(startStage);
+    }
+
+    /// <summary>Kills' worth of gold a player who reaches the starting stage has spent on the team.</summary>
+    public const int StartKills = 2000;
+
+    private static readonly MedalKind[] StartTeam = { MedalKind.Dog, MedalKind.Cat, MedalKind.Lion, MedalKind.Bunny, MedalKind.Eagle, MedalKind.Panda };
+
+    private readonly SimPrestige? prestige;
+
+    // a player who has just reached the stage: the six-medal team levelled with the gold the climb paid
+    private void StartAt(int stage)
+    {
+        var pdb = Pdb;
+        foreach (var kind in StartTeam)
+            if (pdb.getMedalByName(new Medal(kind).nama) == null) Engine.AddMedal(new Medal(kind));
+        pdb.playerCurrentStage = stage;
+        pdb.achievementHighestStage = stage;
+        pdb.playerCurrentMiniStage = 1;
+        pdb.playerGold = Tuning.getFormulaGoldFromHP(PlayerDatabase.BaseHitPoints(stage), false) * StartKills;
+        pdb.getEnemyHP();
+        policy.Decide();
+        Engine.RefreshMainScreen();
     }
 
     public string DataDir { get; }
@@ -91,6 +118,7 @@ public sealed class Simulation : IDisposable
                 nextRow += everyMinutes * 60;
             }
             policy.Decide();
+            prestige?.Decide();
             Advance(Math.Min(DecisionSeconds, end - seconds));
         }
         rows.Add(Report(rows, onRow));
@@ -112,13 +140,17 @@ public sealed class Simulation : IDisposable
         return new SimRow(
             seconds / 60,
             pdb.playerCurrentStage,
+            pdb.achievementHighestStage,
             pdb.playerCurrentMiniStage,
             pdb.playerGold.print(),
             pdb.getPlayerDamage().print(),
             pdb.achievementBeatEnemies + pdb.achievementBeatBosses,
             pdb.achievementBeatBosses,
             policy.BossesLost,
-            levels);
+            levels,
+            prestige?.Rebirths ?? 0,
+            pdb.playerRebirthToken.print(),
+            SimPrestige.Guardians(pdb));
     }
 
     /// <summary>Runs the game for whole frames covering <paramref name="s"/> seconds.</summary>

@@ -41,6 +41,22 @@ public class SimulationTests
         Assert.Equal(Play(), Play());
     }
 
+    [Fact]
+    public void FromStageFiftyTheRebirthingPlayerRebirthsBuysGuardiansAndClimbsAgain()
+    {
+        using var sim = new Simulation(seed: 1, rebirths: true, startStage: 50);
+        var rows = sim.Run(8 * 60, 60);
+        var end = rows[^1];
+
+        Assert.True(end.Rebirths >= 1);
+        Assert.NotEqual("-", end.Guardians);
+        Assert.NotEqual("0", end.Tokens);
+        // every rebirth is counted in the record, and the highest stage survives them
+        Assert.Equal(end.Rebirths, sim.Pdb.rebirthCounter);
+        Assert.True(end.Highest >= 50);
+        Assert.True(rows.Max(r => r.Kills) == end.Kills && end.Kills > 1000);
+    }
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -62,7 +62,7 @@ public class EndToEndTests
 
     private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
-    private static string WaitForWindow(string name, TimeSpan timeout)
+    internal static string WaitForWindow(string name, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
@@ -74,7 +74,7 @@ public class EndToEndTests
         throw new TimeoutException("the game window did not appear");
     }
 
-    private static void XDo(params string[] args)
+    internal static void XDo(params string[] args)
     {
         var (code, output) = XDoOutput(args);
         Assert.True(code == 0, "xdotool " + string.Join(' ', args) + ": " + output);
@@ -90,6 +90,6 @@ public class EndToEndTests
         return (p.ExitCode, text);
     }
 
-    private static string? Which(string tool) =>
+    internal static string? Which(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
 }
