@@ -94,13 +94,14 @@ public sealed class FailingSaveTests : IDisposable
         boss.playerDatabase.playerDiamond = 50;
         boss.Save(0);
         boss.FlushSaves();
-        Assert.Equal(SaveWriter.FirstRetryMilliseconds, boss.RetryPause);
+        // the save and the flush may each have tried once
+        int pause = boss.RetryPause;
+        Assert.InRange(pause, SaveWriter.FirstRetryMilliseconds, 2 * SaveWriter.FirstRetryMilliseconds);
 
-        // no new save is made: the writer tries the waiting one again on its own
+        // no new save is made: the writer tries the waiting one again on its own, and waits longer after it
         var watch = Stopwatch.StartNew();
-        while (boss.WriterCounts.failed < 2 && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
-        Assert.True(boss.WriterCounts.failed >= 2, "the failed save was not tried again");
-        Assert.Equal(2 * SaveWriter.FirstRetryMilliseconds, boss.RetryPause);
+        while (boss.RetryPause == pause && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+        Assert.Equal(2 * pause, boss.RetryPause);
 
         Mend(Fault.FolderInPlace);
         while (boss.SaveProblem != null && watch.Elapsed < TimeSpan.FromSeconds(15)) Thread.Sleep(20);
