@@ -54,7 +54,16 @@ public sealed partial class Engine
         RefreshDamageText();
     }
 
-    public void RefreshWatchVideo() { }
+    /// <summary>Redraws the store's three reward offers; the loop calls it once a second while the store is open.</summary>
+    public void RefreshWatchVideo() => StoreTab.shared?.rewardTab.RefreshWatchVideo();
+
+    /// <summary>Fills the store tab while it is open.</summary>
+    public void RefreshTabShop() => StoreTab.shared?.RefreshTabShop();
+
+    public void HideAllShopTab() => StoreTab.shared?.HideAllShopTab();
+
+    /// <summary>The affordable look of a store buy button.</summary>
+    public void ShopCheckButton(GenericButtonBehaviour whatButton, int price) => StoreTab.ShopCheckButton(whatButton, price, pdb);
 
     public void RefreshTimerCrafting() { }
 
@@ -201,8 +210,8 @@ public sealed partial class Engine
     }
 
     /// <summary>
-    /// Whether the daily gift is due: never claimed, or today's year, month or day-of-month is greater than those of
-    /// the claim (each compared alone, so a clock set back can make it due too).
+    /// Whether the daily gift is due: never claimed, or today's date is later than the date of the claim. A clock set
+    /// back to an earlier date keeps it waiting until the claim's date has passed again.
     /// </summary>
     public static bool IsDailyOfferDue(long savedFileTime, DateTime now)
     {
@@ -216,10 +225,10 @@ public sealed partial class Engine
         {
             return true;
         }
-        return now.Year > saved.Year || now.Month > saved.Month || now.Day > saved.Day;
+        return now.Date > saved.Date;
     }
 
-    private void ShowStoreStartTab() { }
+    private void ShowStoreStartTab() => StoreTab.shared?.ShowStartTab();
 
     private void StartFirstTutorial()
     {

@@ -36,6 +36,13 @@ public sealed class PopupMedalSquad : PopupReorder
         base.HidePopup();
     }
 
+    // a screen that goes away while open must not leave its payer behind
+    public override void OnDestroy()
+    {
+        RewardOffers.Unregister(UnlockRewardName, PayUnlock);
+        base.OnDestroy();
+    }
+
     public override void OnBackKey()
     {
         // the back key closes the editor first, keeping what was placed

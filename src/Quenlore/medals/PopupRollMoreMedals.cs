@@ -10,14 +10,10 @@ public sealed class PopupRollMoreMedals : PopupBase
 {
     /// <summary>
     /// The loot packs in the order they are shown: the offer key (also the text key of the title), the loots a
-    /// purchase adds, its price in diamonds and its picture.
+    /// purchase adds, its price in diamonds and its picture, as the store's catalogue sells them.
     /// </summary>
     public static readonly (string desc, int loots, int price, string icon)[] Packs =
-    {
-        ("Shop2Medals", 3, 100, "UI/store_small_pack"),
-        ("Shop12Medals", 18, 500, "UI/store_medium_pack"),
-        ("Shop60Medals", 90, 2000, "UI/store_large_pack"),
-    };
+        StoreCatalogue.MedalPacks.Select(p => (p.desc, p.loots, p.price, p.icon)).ToArray();
 
     private const float RowHeight = 200f;
     private const float RowSpacing = 24f;

@@ -83,6 +83,8 @@ public sealed class PointerDispatcher
     public static SceneObject? HitTest(SceneObject root, Vector2 point)
     {
         if (!root.activeSelf) return null;
+        // what a mask clips away is not there to press
+        if (root.GetComponent<Mask>() != null && !root.ContainsPoint(point)) return null;
         var order = DrawOrder.Children(root);
         for (int i = order.Count - 1; i >= 0; i--)
         {

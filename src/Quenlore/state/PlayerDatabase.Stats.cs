@@ -261,7 +261,8 @@ public sealed partial class PlayerDatabase
         if (ads_double_gold > 0 && !GetIsGoldAdsActive(nowSeconds)) ads_double_gold = 0;
     }
 
-    private static bool isBoostRunning(int startedAt, int duration, int now) => startedAt > 0 && now - startedAt <= duration;
+    // a start after now (the clock was set back) counts as run out, so a boost can never last longer than bought
+    private static bool isBoostRunning(int startedAt, int duration, int now) => startedAt > 0 && startedAt <= now && now - startedAt <= duration;
 
     // ---- helpers ----------------------------------------------------------------------------------------------
 

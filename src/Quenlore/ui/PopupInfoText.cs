@@ -175,8 +175,6 @@ public sealed class PopupInfoText : PopupBase
         return key switch
         {
             "Refresh Side-Job Help" => text.Replace("aaa", MinutesToFreeSwap(pdb, Misc.GetCurrentMinutes()).ToString(CultureInfo.InvariantCulture)),
-            "infoDoubleEnemyGold" => DoubleEnemyGold(pdb, text),
-            "infoDoubleATK" => DoubleAttack(pdb, text),
             _ => text,
         };
     }
@@ -184,27 +182,4 @@ public sealed class PopupInfoText : PopupBase
     /// <summary>Minutes until the free side-job swap is ready again; never below zero.</summary>
     public static int MinutesToFreeSwap(PlayerDatabase pdb, int nowMinutes) =>
         Math.Max(0, pdb.cooldownRefreshJob + Tuning.maxCooldownButtonRefreshJob - nowMinutes);
-
-    // the bought upgrade takes effect here, between its before and after figures, and is saved at once
-    private string DoubleEnemyGold(PlayerDatabase pdb, string text)
-    {
-        string before = Percent(pdb.getMonsterGoldPlus());
-        pdb.shopGoldMultiplier = true;
-        string after = Percent(pdb.getMonsterGoldPlus());
-        BossManager.SaveGame();
-        return text.Replace("NumbBefore", before).Replace("NumbAfter", after);
-    }
-
-    private string DoubleAttack(PlayerDatabase pdb, string text)
-    {
-        string before = pdb.getPlayerDamage().print();
-        pdb.shopAtkMultiplier = true;
-        pdb.CalculateNewAttack();
-        string after = pdb.getPlayerDamage().print();
-        engine?.RefreshAllMedalPrefab();
-        BossManager.SaveGame();
-        return text.Replace("NumbBefore", before).Replace("NumbAfter", after);
-    }
-
-    private static string Percent(float multiplier) => Math.Round(multiplier * 100.0, 2).ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -101,8 +101,11 @@ public class DispatchTests
     [InlineData(2026, 1, 31, 2026, 2, 1, true)]
     [InlineData(2026, 3, 10, 2026, 4, 5, true)]
     [InlineData(2026, 3, 10, 2026, 3, 10, false)]
-    [InlineData(2026, 12, 10, 2026, 11, 20, true)]
-    public void DailyOfferIsDueByItsThreeComparisons(int sy, int sm, int sd, int ny, int nm, int nd, bool due)
+    // a clock set back to an earlier date does not bring the gift back early, whatever its day number
+    [InlineData(2026, 12, 10, 2026, 11, 20, false)]
+    [InlineData(2026, 12, 10, 2025, 12, 31, false)]
+    [InlineData(2026, 12, 31, 2027, 1, 1, true)]
+    public void DailyOfferIsDueOnALaterDateOnly(int sy, int sm, int sd, int ny, int nm, int nd, bool due)
     {
         long saved = new DateTime(sy, sm, sd, 9, 0, 0, DateTimeKind.Local).ToFileTimeUtc();
         Assert.Equal(due, Quenlore.Battle.Engine.IsDailyOfferDue(saved, new DateTime(ny, nm, nd, 18, 0, 0)));

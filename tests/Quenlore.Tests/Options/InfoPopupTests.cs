@@ -101,35 +101,21 @@ public class InfoPopupTests
         Assert.Equal(LanguageManager.GetStringUI("Refresh Side-Job Help").Replace("aaa", left), game.Info.TextInfo.text);
     }
 
-    [Fact]
-    public void TheDoubleGoldHelpAppliesTheUpgradeBetweenItsFigures()
+    [Theory]
+    [InlineData("UI/store_gold_double", "Double Enemy Gold", "infoDoubleEnemyGold")]
+    [InlineData("UI/store_attack_double", "Double ATK", "infoDoubleATK")]
+    public void OpeningTheDoublingHelpChangesNothing(string image, string title, string key)
     {
+        // the store's purchase sets the doubling; the help box only tells about it
         using var game = new OptionsGame();
-        float before = game.Pdb.getMonsterGoldPlus();
-        game.Info.ShowPopup("UI/store_gold_double", "Double Enemy Gold", "infoDoubleEnemyGold");
-
-        Assert.True(game.Pdb.shopGoldMultiplier);
-        Assert.True(game.Saved().shopGoldMultiplier);
-        string text = game.Info.TextInfo.text;
-        Assert.DoesNotContain("NumbBefore", text);
-        Assert.Contains(Math.Round(before * 100.0, 2).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "%", text);
-        Assert.Contains(Math.Round(game.Pdb.getMonsterGoldPlus() * 100.0, 2).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "%", text);
-        Assert.True(game.Pdb.getMonsterGoldPlus() > before);
-    }
-
-    [Fact]
-    public void TheDoubleAttackHelpAppliesTheUpgradeAndRedrawsTheMedals()
-    {
-        using var game = new OptionsGame();
-        var before = game.Pdb.getPlayerDamage();
-        game.Info.ShowPopup("UI/store_attack_double", "Double ATK", "infoDoubleATK");
-
-        Assert.True(game.Pdb.shopAtkMultiplier);
-        var after = game.Pdb.getPlayerDamage();
-        Assert.True(after > before);
-        Assert.Contains(before.print(), game.Info.TextInfo.text);
-        Assert.Contains(after.print(), game.Info.TextInfo.text);
-        Assert.Contains(game.Pdb.ArrayMedal[0].getAttack(game.Pdb).print(), game.Game.Engine.arrayMedalPrefab[0].TextAttack!.text);
+        var damage = game.Pdb.getPlayerDamage();
+        float gold = game.Pdb.getMonsterGoldPlus();
+        game.Info.ShowPopup(image, title, key);
+        Assert.True(game.Info.isShown);
+        Assert.False(game.Pdb.shopGoldMultiplier);
+        Assert.False(game.Pdb.shopAtkMultiplier);
+        Assert.Equal(damage, game.Pdb.getPlayerDamage());
+        Assert.Equal(gold, game.Pdb.getMonsterGoldPlus());
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public class EndToEndTests
         return (p.X, p.Y);
     }
 
-    private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+    internal static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
     internal static string WaitForWindow(string name, TimeSpan timeout)
     {
