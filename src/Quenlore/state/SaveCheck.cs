@@ -84,6 +84,8 @@ internal static class SaveCheck
         if (p.playerCurrentMiniStage < 1 || p.playerCurrentMiniStage > MaxMiniStage) return "the mini-stage is outside 1 to 10";
         if ((uint)p.playerLocation > (uint)enumLocation.EndLocation) return "the landscape is unknown";
         if (p.ArrayAchievement == null || p.ArrayAchievement.Count < MinAchievements) return "the achievements are missing";
+        // the game always writes the list, empty in a new game: none at all is damage
+        if (p.ArrayMedal == null) return "the medal list is gone";
 
         if (Negative(p.playerDiamond, p.playerMedalLoot, p.quickRebirthTicket, p.rebirthCounter, p.pityTimerEpic,
                 p.achievementBeatEnemies, p.achievementBeatBosses, p.achievementMedalLevelUP, p.achievementUseSkills,
@@ -113,24 +115,31 @@ internal static class SaveCheck
     public static string? CheckPlayable(PlayerDatabase p)
     {
         if (CheckRecord(p) is { } problem) return problem;
-        if (p.ArrayMedal.Count == 0 && (p.playerCurrentStage > 1 || p.achievementHighestStage > 1 || p.rebirthCounter > 0))
-            return "the medals are missing";
         try
         {
             if (!Number(p.getEnemyHP())) return "the enemy hit points at this stage are out of range";
             if (!Amount(p.getPlayerDamage())) return "the attack is out of range";
             foreach (var m in p.ArrayMedal)
-                if (!Amount(m.getCostUpgrade(p))) return "a medal's level-up cost is out of range";
+                if (!Amount(m.getLevelUPcost(m.level, p))) return "a medal's level-up cost is out of range";
         }
-        catch (Exception e) when (e is ArithmeticException or ArgumentException or InvalidOperationException or IndexOutOfRangeException or NullReferenceException)
+        catch (Exception e)
         {
+            // whatever the stats trip over in a damaged record, it is a reason to refuse it, not to stop the start
             return "the record's stats cannot be computed (" + e.GetType().Name + ")";
         }
         var trial = SaveLoad.Serialize(p);
         if (trial == null) return "the record could not be saved again";
         trial.Release();
+        // last, so that a record refused for this alone is known to be safe to play
+        if (p.ArrayMedal.Count == 0 && (p.playerCurrentStage > 1 || p.achievementHighestStage > 1 || p.rebirthCounter > 0))
+            return MedalsMissing;
         return null;
     }
+
+    public const string MedalsMissing = "the medals are missing";
+
+    /// <summary>Problems of records that are implausible but safe: an older backup is preferred, a new game is not.</summary>
+    public static readonly IReadOnlySet<string> LastResortProblems = new HashSet<string> { MedalsMissing };
 
     private static string? CheckEntries(PlayerDatabase p)
     {

@@ -97,9 +97,10 @@ public static class SaveLoad
             lastRefusal = null;
             return buffer;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or JsonException)
+        catch (Exception e)
         {
-            // a value JSON cannot hold (a non-finite float somewhere): keep the last good file rather than write a bad one
+            // a value JSON cannot hold (a non-finite float, a text that is not there): keep the last good file rather
+            // than write a bad one, and never let a save take the game down
             RefuseSave(e.Message);
             buffer.Release();
             return null;
@@ -251,12 +252,38 @@ public static class SaveLoad
     }
 
     /// <summary>
+    /// Reads bytes as a start reads a save file: the checks of the raw text and of the record, then
+    /// <paramref name="prepare"/> (the start-up repair and the checks that the result can be played and saved).
+    /// Null when the bytes are refused, with the reason. A record refused only because it is implausible but safe
+    /// (see <see cref="SaveCheck.LastResortProblems"/>) comes back in <paramref name="lastResort"/>.
+    /// </summary>
+    internal static PlayerDatabase? ReadForPlay(ReadOnlySpan<byte> bytes, Func<PlayerDatabase, List<string>, string?>? prepare, List<string> repairs,
+        out string problem, out int version, out bool impossible, out PlayerDatabase? lastResort)
+    {
+        lastResort = null;
+        var pdb = TryRead(bytes, out problem, out version, out impossible);
+        if (pdb == null || prepare?.Invoke(pdb, repairs) is not { } unplayable) return pdb;
+        // it reads, but the game could not play it and save it again: as good as damaged
+        problem = unplayable;
+        impossible = true;
+        if (SaveCheck.LastResortProblems.Contains(unplayable)) lastResort = pdb;
+        return null;
+    }
+
+    internal static PlayerDatabase? ReadForPlay(ReadOnlySpan<byte> bytes, Func<PlayerDatabase, List<string>, string?>? prepare, List<string> repairs,
+        out string problem, out int version, out bool impossible) =>
+        ReadForPlay(bytes, prepare, repairs, out problem, out version, out impossible, out _);
+
+    /// <summary>
     /// Finds the newest readable save among the file, an unfinished write and the backups, in that order. Every
-    /// damaged file met on the way is moved aside under a name with <paramref name="now"/> in it.
+    /// damaged file met on the way is moved aside under a name with <paramref name="now"/> in it. A file that is
+    /// only implausible (progress without medals) gives way to an older good backup, but is played rather than
+    /// starting a new game when no backup is left.
     /// </summary>
     internal static SaveLoadOutcome LoadNewestGood(string path, DateTime now, Func<PlayerDatabase, List<string>, string?>? prepare = null)
     {
         var outcome = new SaveLoadOutcome();
+        (string path, PlayerDatabase record, List<string> repairs, string problem)? lastResort = null;
         foreach (var (candidate, isUnfinishedWrite) in Candidates(path))
         {
             if (!File.Exists(candidate)) continue;
@@ -265,22 +292,26 @@ public static class SaveLoad
             PlayerDatabase? pdb = null;
             int version = 0;
             bool impossible = false;
+            var repairs = new List<string>();
             if (bytes != null)
             {
-                pdb = TryRead(bytes.AsSpan(0, length), out problem, out version, out impossible);
+                pdb = ReadForPlay(bytes.AsSpan(0, length), prepare, repairs, out problem, out version, out impossible, out var implausible);
                 ArrayPool<byte>.Shared.Return(bytes);
-            }
-            var repairs = new List<string>();
-            if (pdb != null && prepare?.Invoke(pdb, repairs) is { } unplayable)
-            {
-                // it reads, but the game could not play it and save it again: as good as damaged
-                problem = unplayable;
-                impossible = true;
-                pdb = null;
+                if (implausible != null && !isUnfinishedWrite && lastResort == null)
+                {
+                    lastResort = (candidate, implausible, repairs, problem);
+                    Log.Warning($"save {candidate} looks wrong ({problem}); an older backup is tried first");
+                    continue;
+                }
             }
             if (pdb != null)
             {
                 if (version > SaveFile.CurrentVersion) KeepCopyOfNewerSave(candidate, version, now);
+                if (lastResort is { } passed)
+                {
+                    Log.Error($"save {passed.path} is damaged: {passed.problem}");
+                    outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(passed.path, MoveAside(passed.path, now), passed.problem, true));
+                }
                 outcome.Record = pdb;
                 outcome.Repairs.AddRange(repairs);
                 outcome.LoadedFrom = candidate;
@@ -296,6 +327,16 @@ public static class SaveLoad
             }
             Log.Error($"save {candidate} is damaged: {problem}");
             outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(candidate, MoveAside(candidate, now), problem, impossible));
+        }
+        if (lastResort is { } only)
+        {
+            // nothing better is left: the player keeps their stage, gold and everything else rather than a new game
+            Log.Warning($"no better backup: playing {only.path} as it is");
+            outcome.Record = only.record;
+            outcome.Repairs.AddRange(only.repairs);
+            outcome.LoadedFrom = only.path;
+            outcome.LoadedFileTime = SafeLastWriteTime(only.path);
+            return outcome;
         }
         if (!outcome.AnyFileFound) Log.Debug("File doesn't exist!");
         return outcome;
