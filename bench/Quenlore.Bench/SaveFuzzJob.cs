@@ -1,3 +1,4 @@
+using Quenlore.Fixtures;
 using System.Diagnostics;
 using Quenlore.Medals;
 using Quenlore.State;

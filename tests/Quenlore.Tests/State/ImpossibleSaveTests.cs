@@ -1,3 +1,4 @@
+using Quenlore.Fixtures;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
