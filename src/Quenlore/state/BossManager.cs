@@ -15,6 +15,9 @@ public sealed class BossManager : IDisposable
     /// <summary>Messages for the player about what happened to their saves (a damaged file, and where it was kept), oldest first.</summary>
     public readonly List<string> startupNotices = new();
 
+    /// <summary>The text keys of the sentences in <see cref="startupNotices"/>, in order (what was told, in any language).</summary>
+    public readonly List<string> startupNoticeKeys = new();
+
     /// <summary>The developer build switch (--dev): the developer save slot 7 and the save switches work only with it.</summary>
     public static bool DevMode
     {
@@ -228,16 +231,16 @@ public sealed class BossManager : IDisposable
             // the reader catches what files can throw; anything else must still not stop the game
             Log.Error($"reading save slot {slot} failed: {e}");
             blockedSlots.Add(slot);
-            startupNotices.Add(SaveNotices.Unreadable());
+            startupNotices.Add(SaveNotices.Unreadable(startupNoticeKeys));
             return null;
         }
         if (outcome.Damaged.Count > 0)
         {
             foreach (var damaged in outcome.Damaged)
                 if (damaged.KeptAs == null) blockedSlots.Add(slot);
-            startupNotices.Add(SaveNotices.Describe(outcome));
+            startupNotices.Add(SaveNotices.Describe(outcome, startupNoticeKeys));
         }
-        if (outcome.Record != null && outcome.Repairs.Count > 0) startupNotices.Add(SaveNotices.Repaired(outcome.Repairs));
+        if (outcome.Record != null && outcome.Repairs.Count > 0) startupNotices.Add(SaveNotices.Repaired(outcome.Repairs, startupNoticeKeys));
         return outcome.Record;
     }
 

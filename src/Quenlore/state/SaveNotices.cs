@@ -35,31 +35,41 @@ public static class SaveNotices
         new[] { DamagedKey, ImpossibleKey, StuckKey, FromBackupKey, NewGameKey, UnreadableKey, RepairedKey, FailingTitleKey, FailingAdviceKey }
             .Concat(FailingKeys.Values);
 
-    internal static string Describe(SaveLoadOutcome outcome)
+    /// <summary>The notice about damaged files; the keys of its sentences are added to <paramref name="keys"/>.</summary>
+    internal static string Describe(SaveLoadOutcome outcome, List<string> keys)
     {
         var text = new System.Text.StringBuilder();
         foreach (var damaged in outcome.Damaged)
         {
-            string line = damaged.KeptAs != null
-                ? Fill(damaged.Impossible ? ImpossibleKey : DamagedKey, damaged.KeptAs)
-                : Fill(StuckKey, damaged.Path);
-            text.Append(line).Append('\n');
+            string key = damaged.KeptAs == null ? StuckKey : damaged.Impossible ? ImpossibleKey : DamagedKey;
+            keys.Add(key);
+            text.Append(Fill(key, damaged.KeptAs ?? damaged.Path)).Append('\n');
         }
         if (outcome.Record != null)
         {
             string when = outcome.LoadedFileTime?.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "?";
+            keys.Add(FromBackupKey);
             text.Append(Fill(FromBackupKey, when));
         }
         else
         {
+            keys.Add(NewGameKey);
             text.Append(LanguageManager.GetStringUI(NewGameKey));
         }
         return text.ToString();
     }
 
-    internal static string Unreadable() => LanguageManager.GetStringUI(UnreadableKey);
+    internal static string Unreadable(List<string> keys)
+    {
+        keys.Add(UnreadableKey);
+        return LanguageManager.GetStringUI(UnreadableKey);
+    }
 
-    internal static string Repaired(IEnumerable<string> repairs) => Fill(RepairedKey, string.Join(", ", repairs));
+    internal static string Repaired(IEnumerable<string> repairs, List<string> keys)
+    {
+        keys.Add(RepairedKey);
+        return Fill(RepairedKey, string.Join(", ", repairs));
+    }
 
     /// <summary>The banner's line for a failure: the reason with the file's folder in it.</summary>
     public static string Failing(SaveFailure failure)
