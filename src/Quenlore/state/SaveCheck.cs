@@ -117,8 +117,13 @@ internal static class SaveCheck
         if (CheckRecord(p) is { } problem) return problem;
         try
         {
-            if (!Number(p.getEnemyHP())) return "the enemy hit points at this stage are out of range";
-            if (!Amount(p.getPlayerDamage())) return "the attack is out of range";
+            // the pure forms only: a check must not leave a cached attack or a new enemy HP in the record
+            if (!Number(PlayerDatabase.BaseHitPoints(p.playerCurrentStage) * PlayerDatabase.BossMultiplier(p.playerCurrentStage)))
+                return "the enemy hit points at this stage are out of range";
+            var damage = p.getPlayerDamage();
+            p.storeAttackNumber = false;
+            p.storeEquipmentNumber = false;
+            if (!Amount(damage)) return "the attack is out of range";
             foreach (var m in p.ArrayMedal)
                 if (!Amount(m.getLevelUPcost(m.level, p))) return "a medal's level-up cost is out of range";
         }
