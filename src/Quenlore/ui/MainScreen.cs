@@ -39,6 +39,7 @@ public static class MainScreen
         engine.HolderSkill = skillBar;
         SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
+        MainScreenHud.Build(canvas, engine);
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
         PopupReorderView.Build(canvas, engine);
@@ -55,6 +56,7 @@ public static class MainScreen
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
         PopupKeys.Build(canvas, engine);
+        ProgressRecorder.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 
