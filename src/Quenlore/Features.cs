@@ -12,6 +12,7 @@ public static class Features
         RebirthRoom.Build(canvas, engine);
         GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
+        JobRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
         StoreRoom.Build(canvas, engine);
     }

@@ -146,6 +146,7 @@ public sealed partial class Engine
         button.currentActiveSkillType = kind;
         pdb.achievementUseSkills += 1;
         OnAchievementCounter(enumNumberUsed.achievementUseSkills);
+        OnJobProgress(enumJobName.UseSkills);
         SkillUsed?.Invoke(button, kind);
         return kind;
     }
@@ -200,5 +201,6 @@ public sealed partial class Engine
     private static void ShowRefineStoneInfo() =>
         PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
 
-    private void RefreshTabJobs() => Log.Debug("job board refresh");
+    // a waiting Double Salary doubles what every tile shows
+    private void RefreshTabJobs() => JobManager.sharedJobManager?.RefreshTabJobs();
 }

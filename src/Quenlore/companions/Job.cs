@@ -39,8 +39,61 @@ public sealed class Job
         new("BeatTreasureChest", [new(0, 10, D, 10), new(4, 8, D, 5), new(10, 6, G, 13), new(25, 5, G, 11), new(40, 4, G, 9), new(55, 3, G, 7), new(70, 2, G, 5), new(85, 1, G, 3)]),
     ];
 
-    /// <summary>For the save loader and the job manager, which rolls the kind and reward.</summary>
+    /// <summary>Tries at drawing a kind that no other job has before the last draw is taken as it is.</summary>
+    public const int KindRollTries = 100;
+
+    /// <summary>Reward rolls are drawn from [0, RewardRollRange).</summary>
+    public const int RewardRollRange = 100;
+
+    /// <summary>For the save loader: an empty record whose fields the file fills.</summary>
     public Job() { }
+
+    /// <summary>A new job of a kind none of the player's other jobs has.</summary>
+    public Job(Engine _engine) => refreshJob(_engine);
+
+    /// <summary>A new job for <paramref name="pdb"/>, whose jobs it does not join.</summary>
+    public Job(PlayerDatabase pdb) => refreshJob(pdb);
+
+    public void refreshJob(Engine _engine) => refreshJob(_engine.pdb);
+
+    /// <summary>
+    /// Gives the job a new kind and target and starts it from nothing. The kind is drawn until it differs from every
+    /// job of the record (this one with its old kind included), and crafting only once the equipment is open.
+    /// </summary>
+    public void refreshJob(PlayerDatabase pdb)
+    {
+        int b = 0;
+        for (int attempt = 0; attempt < KindRollTries; attempt++)
+        {
+            b = GameRandom.Range(0, JobKindCount);
+            if (IsAllowedKind(pdb, (enumJobName)b)) break;
+        }
+        jobName = (enumJobName)b;
+        currentProgressNumber = 0;
+        CreateJobInfo();
+    }
+
+    private bool IsAllowedKind(PlayerDatabase pdb, enumJobName kind)
+    {
+        if (kind == enumJobName.EquipmentCraft && !pdb.hasUnlockedEquipments) return false;
+        foreach (var other in pdb.ArrayJob)
+            if (other != null && other.jobName == kind) return false;
+        return true;
+    }
+
+    /// <summary>Rolls target, reward kind and multiplier for the current kind.</summary>
+    public void CreateJobInfo() => ApplyRewardRoll(GameRandom.Range(0, RewardRollRange));
+
+    /// <summary>The job as the player reads it, with its target in place of "aaa"; empty for an unknown kind.</summary>
+    public string GetDescription()
+    {
+        string key = DescriptionKey(jobName);
+        if (key.Length == 0) return "";
+        return LanguageManager.GetStringUI(key).Replace("aaa", maxProgressNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Whether the counter reached the target.</summary>
+    public bool IsComplete => maxProgressNumber > 0 && currentProgressNumber >= maxProgressNumber;
 
     /// <summary>Localisation key of the job's description ("aaa" stands for the target); empty for an unknown kind.</summary>
     public static string DescriptionKey(enumJobName kind) => (uint)kind < (uint)Catalogue.Length ? Catalogue[(int)kind].DescriptionKey : "";

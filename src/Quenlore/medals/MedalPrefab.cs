@@ -179,6 +179,8 @@ public sealed class MedalPrefab : ClickableGenericButton
         MedalPurchase bought = thisMedal.BuyUpgrade(e.pdb);
         if (!bought.Affordable) return;
         if (bought.SkillPoints > 0) e.ReportAchievementCounter(enumNumberUsed.achievementMedalLevelUP);
+        // the job counts purchases, one per press however many levels or skill points it bought
+        e.Events.RaiseJobProgress(enumJobName.LevelUpMedal);
         if (withEffects && e.pdb.activeTab == "ButtonTabMedal") ShowLevelUpEffect();
         e.RefreshAllMedalPrefab();
         e.RefreshGold();

@@ -46,10 +46,10 @@ public static class PopupRebirthView
         SceneObject BuildRebirthBody(SceneObject parent)
         {
             var body = Ui.Node("BodyRebirth", parent, 0, 0, PanelWidth, PanelHeight);
-            popup.TextInfo0 = Ui.Text("TextInfo0", body, "", 0, -460, BodyWidth, 60, 42, UiKit.TextDark);
+            popup.TextInfo0 = Ui.Text("TextInfo0", body, "", 0, -465, BodyWidth, 100, 40, UiKit.TextDark);
             popup.TextInfo0.bold = true;
-            popup.TextInfo = Ui.Text("TextInfo", body, "", 0, -350, BodyWidth, 150, 34, UiKit.TextDark);
-            popup.HolderRebirthPoin = BuildHolder(body, "HolderRebirthPoin", -200, out popup.TextRebirthPoin);
+            popup.TextInfo = Ui.Text("TextInfo", body, "", 0, -335, BodyWidth, 150, 34, UiKit.TextDark);
+            popup.HolderRebirthPoin = BuildHolder(body, "HolderRebirthPoin", -190, out popup.TextRebirthPoin);
             var bonusBox = Ui.Panel("BonusBox", body, 0, -10, BodyWidth, 200, UiKit.RowColour, 24, UiKit.PanelInset).gameObject;
             popup.TextBonus = Ui.Text("TextBonus", bonusBox, "", 0, 0, BodyWidth - 60, 180, 36, new Rgba(60, 130, 60));
             popup.TextBonus.bold = true;
@@ -112,7 +112,7 @@ public static class PopupRebirthView
         var d = popup.ButtonInstantRebirth.gameObject;
         popup.TextInstantRebirth = Ui.Text("Text", d, "", 70, -28, 460, 60, 38, PopupRebirth.InstantEnabledLabel);
         popup.TextInstantRebirth.bold = true;
-        Ui.Picture("Icon", d, UiKit.IconDiamond, -10, 28, 60, 60);
+        Ui.Picture("Icon", d, UiKit.IconDiamond, -30, 28, 60, 60);
         popup.TextInstantPrice = Ui.Text("TextPrice", d, "", 90, 28, 160, 60, 44, PopupRebirth.InstantEnabledLabel, TextAlign.Left);
         popup.TextInstantPrice.bold = true;
         Ui.Picture("Token", d, UiKit.IconToken, -230, 0, 100, 100);

@@ -146,9 +146,10 @@ public sealed class RebirthManager
         return true;
     }
 
-    /// <summary>Pays the tokens without any reset, for 150 diamonds or one quick-rebirth ticket; false when neither is at hand.</summary>
+    /// <summary>Pays the tokens without any reset, for 150 diamonds or one quick-rebirth ticket; false below stage 50 or when neither is at hand.</summary>
     public bool InstantRebirth(double_zelto point, bool withTicket)
     {
+        if (!CanRebirth(pdb)) return false;
         if (withTicket ? pdb.quickRebirthTicket <= 0 : pdb.playerDiamond < InstantRebirthDiamonds) return false;
         if (withTicket) pdb.quickRebirthTicket -= 1;
         else pdb.playerDiamond -= InstantRebirthDiamonds;

@@ -119,7 +119,9 @@ public class GuardianFlowTests
         Assert.Equal(999, GuardianManager.Find(game.Pdb, EnumGuardianType.Valkyrie)!.maxLevel);
         Assert.Equal(50, GuardianManager.Find(game.Pdb, EnumGuardianType.Virtue)!.maxLevel);
         game.Host.RunSeconds(1.2);
-        Assert.True(Quenlore.UI.PopupInfoText.sharedPopupInfoText!.isShown);
+        var info = Quenlore.UI.PopupInfoText.sharedPopupInfoText!;
+        Assert.True(info.isShown);
+        Assert.EndsWith("Bhaal, Plutus, Greedalor, Ares, Cupid, Artemis, Atlas, Goldia, Valkyrie, Grecow and Luna", info.TextInfo.text);
         Assert.True(OnDisk(game).hasUnlockPhaseTwo);
     }
 }

@@ -162,6 +162,19 @@ public class RebirthFlowTests
     }
 
     [Fact]
+    public void NoRebirthOfAnyKindBelowStageFifty()
+    {
+        using var game = AtStage(40);
+        game.Pdb.playerDiamond = 500;
+        game.Pdb.quickRebirthTicket = 1;
+        var manager = RebirthManager.sharedRebirthManager!;
+        Assert.False(manager.InstantRebirth(10, withTicket: false));
+        Assert.False(manager.InstantRebirth(10, withTicket: true));
+        Assert.False(manager.startRebirth(10));
+        Assert.Equal((500, 1, 0, 40), (game.Pdb.playerDiamond, game.Pdb.quickRebirthTicket, game.Pdb.rebirthCounter, game.Pdb.playerCurrentStage));
+    }
+
+    [Fact]
     public void TokensRaiseTheTeamsAttackAtOnce()
     {
         using var game = AtStage(60);
