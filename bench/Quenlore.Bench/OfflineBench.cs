@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Quenlore.Battle;
+using Quenlore.Fixtures;
 using Quenlore.State;
 
 namespace Quenlore.Bench;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Quenlore.Fixtures;
 using Quenlore.State;
 
 namespace Quenlore.Bench;

@@ -1,5 +1,6 @@
-using System.Text;
+using Quenlore.Fixtures;
 using Quenlore.State;
+using System.Text;
 
 namespace Quenlore.Tests.State;
 

@@ -1,9 +1,10 @@
-using System.Reflection;
-using System.Text;
-using System.Text.Json;
 using Quenlore.Companions;
 using Quenlore.Core;
+using Quenlore.Fixtures;
 using Quenlore.State;
+using System.Reflection;
+using System.Text.Json;
+using System.Text;
 
 namespace Quenlore.Tests.State;
 

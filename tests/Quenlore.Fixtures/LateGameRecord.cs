@@ -1,10 +1,10 @@
-namespace Quenlore.State;
+namespace Quenlore.Fixtures;
 
 /// <summary>
-/// A record as a long-running player has it (every list filled, every kind of value set), for the benchmarks,
-/// the save tests and the developer tools. Built from a seed, so it is the same every time.
+/// A record as a long-running player has it (every list filled, every kind of value set), for the benchmarks
+/// and the save tests. Built from a seed, so it is the same every time.
 /// </summary>
-internal static class LateGameRecord
+public static class LateGameRecord
 {
     public const int MedalCount = Tuning.numberOfMedals;
     public const int InventoryEquipment = 500;

@@ -1,8 +1,11 @@
 using System.Numerics;
 
-namespace Quenlore.Battle;
+namespace Quenlore;
 
-/// <summary>Builds the game screen's object tree: the battle world above, the interface canvas over it.</summary>
+/// <summary>
+/// The composition root of the game screen: builds its object tree (the battle world above, the interface canvas over
+/// it) and hands the controller the pieces. <see cref="GameApp"/> beside it sets up the run and calls this.
+/// </summary>
 public static class GameScene
 {
     /// <summary>Canvas units per world unit of the battle.</summary>
