@@ -243,8 +243,9 @@ public class ShopItemTests
         }
         finally
         {
-            // the next tests read English texts
+            // the next tests read English texts, as a game started in English leaves them
             LanguageManager.Reset();
+            LanguageManager.Initialise("en");
         }
     }
 
