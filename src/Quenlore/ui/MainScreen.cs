@@ -54,6 +54,7 @@ public static class MainScreen
         if (canvas.parent?.FindChild("World") is { } world) ClickableCat.Build(world, engine);
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
+        PopupKeys.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 
