@@ -14,7 +14,7 @@ internal sealed class DesktopHost : IDisposable
     public const int CanvasHeight = CanvasSize.Height;
 
     private readonly GameHost host = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly FontSet fonts;
     private readonly SceneRenderer renderer;
     private readonly RaylibAudio? audio;
@@ -25,13 +25,15 @@ internal sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(CanvasSize.Width / 2, CanvasSize.Height / 2, "Quenlore");
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null);
         SetWindowIcon();
 
+        // atlas pages are textures: the window's GL context must exist first
+        textures = new TextureCache();
         fonts = new FontSet();
         renderer = new SceneRenderer(textures, fonts);
         TextMetrics.Measure = (text, size) => fonts.Measure(text, size);
@@ -54,8 +56,7 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsAudioDeviceReady()) Log.Warning("no sound device: playing silently");
         int frame = 0;
         bool paused = false;
-        var work = new List<double>();
-        var frameTimes = new List<double>();
+        var report = options.StressEffects || options.FrameReport ? new FrameReport() : null;
         var watch = new System.Diagnostics.Stopwatch();
         while (!Raylib.WindowShouldClose() && !host.Scene.QuitRequested)
         {
@@ -63,7 +64,7 @@ internal sealed class DesktopHost : IDisposable
 
             bool background = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
             // a screenshot run has no focus under a virtual display, and must still play
-            if (options.Screenshot != null) background = false;
+            if (options.Screenshot != null || options.FrameReport) background = false;
             if (background != paused)
             {
                 paused = background;
@@ -82,11 +83,7 @@ internal sealed class DesktopHost : IDisposable
             Rlgl.DrawRenderBatchActive();
             double workMs = watch.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            if (options.StressEffects && frame >= 60)
-            {
-                work.Add(workMs);
-                frameTimes.Add(Raylib.GetFrameTime() * 1000.0);
-            }
+            report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls);
 
             frame++;
             if (options.Screenshot != null && frame >= options.Frames)
@@ -94,21 +91,11 @@ internal sealed class DesktopHost : IDisposable
                 SaveScreenshot(options.Screenshot, scale, offset);
                 break;
             }
+            if (options.FrameReport && options.Screenshot == null && frame >= options.Frames) break;
         }
-        if (work.Count > 0) ReportFrameTimes(work, frameTimes);
+        report?.Print(textures.PageCount);
         app.Quit();
         return 0;
-    }
-
-    // what one frame costs before it waits for the display: under 16.7 ms keeps 60 frames a second
-    private static void ReportFrameTimes(List<double> work, List<double> frames)
-    {
-        work.Sort();
-        double mean = work.Average();
-        double p95 = work[(int)(work.Count * 0.95)];
-        double frameMean = frames.Average();
-        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"frames {work.Count}: work per frame mean {mean:F2} ms, 95th percentile {p95:F2} ms, worst {work[^1]:F2} ms; frame time mean {frameMean:F2} ms ({1000.0 / frameMean:F1} fps) on {Environment.ProcessorCount} cores"));
     }
 
     public void Dispose()

@@ -15,12 +15,13 @@ namespace Quenlore.Desktop;
 internal sealed class LabelPictures : IDisposable
 {
     // a little extra resolution so the pop-up bounce of a number stays sharp
-    private const float Oversample = 1.2f;
+    private const float Oversample = 1.1f;
     private const int AtlasSize = 2048;
 
     // a slot holds a label of up to this many canvas units; longer ones are drawn as ordinary labels
-    private const float SlotCanvasWidth = 400f;
-    private const float SlotCanvasHeight = 90f;
+    // (a critical hit's number is 86 units high with its outline)
+    private const float SlotCanvasWidth = 440f;
+    private const float SlotCanvasHeight = 115f;
 
     internal sealed class Picture
     {
@@ -37,24 +38,34 @@ internal sealed class LabelPictures : IDisposable
         public float PixelScale;
         public Vector2 CanvasSize;
         public float Margin;
+        public int LastShown;
     }
 
     private readonly ConditionalWeakTable<Label, Picture> pictures = new();
     private readonly List<(WeakReference<Label> label, Picture picture)> queue = new();
     private readonly FontSet fonts;
+    private readonly DrawBatcher batch;
     private RenderTexture2D atlas;
     private bool hasAtlas;
     private int nextSlot;
     private int generation;
     private float atlasPixelScale;
     private int slotWidth = 1, slotHeight = 1, columns = 1, slots;
+    private Picture?[] owners = [];
+    private int frame;
+    private int nextReuse;
 
-    public LabelPictures(FontSet fonts) => this.fonts = fonts;
+    public LabelPictures(FontSet fonts, DrawBatcher batch)
+    {
+        this.fonts = fonts;
+        this.batch = batch;
+    }
 
     /// <summary>The label's ready picture at this screen scale, or none (it is then queued for the next frame).</summary>
     public Picture? Get(Label l, float screenScale)
     {
         var p = pictures.GetOrCreateValue(l);
+        p.LastShown = frame;
         float pixelScale = screenScale * Oversample;
         if (p.Generation != generation)
         {
@@ -79,6 +90,7 @@ internal sealed class LabelPictures : IDisposable
     /// <summary>Draws the queued labels into their slots of the atlas; call before the frame's camera begins.</summary>
     public void Bake(float screenScale)
     {
+        frame++;
         float pixelScale = screenScale * Oversample;
         if (hasAtlas && Math.Abs(atlasPixelScale - pixelScale) > 0.001f)
         {
@@ -116,6 +128,7 @@ internal sealed class LabelPictures : IDisposable
         slotHeight = Math.Clamp((int)MathF.Ceiling(SlotCanvasHeight * pixelScale), 1, AtlasSize);
         columns = AtlasSize / slotWidth;
         slots = columns * (AtlasSize / slotHeight);
+        owners = new Picture?[slots];
     }
 
     public void Dispose()
@@ -137,12 +150,20 @@ internal sealed class LabelPictures : IDisposable
         }
         if (p.Slot < 0)
         {
-            if (nextSlot >= slots)
+            int slot = nextSlot < slots ? nextSlot++ : UnusedSlot();
+            if (slot < 0)
             {
-                p.Unfit = true;
+                // every slot is on screen: this label is drawn as text until one frees
+                p.Ready = false;
                 return;
             }
-            p.Slot = nextSlot++;
+            if (owners[slot] is { } previous)
+            {
+                previous.Slot = -1;
+                previous.Ready = false;
+            }
+            owners[slot] = p;
+            p.Slot = slot;
         }
         var (sx, sy) = SlotOrigin(p.Slot);
         Raylib.BeginScissorMode(sx, sy, slotWidth, slotHeight);
@@ -179,6 +200,21 @@ internal sealed class LabelPictures : IDisposable
         p.Margin = margin;
     }
 
+    // a slot whose label was not shown last frame (a floating number gone back to its pool): it is taken over
+    private int UnusedSlot()
+    {
+        for (int i = 0; i < slots; i++)
+        {
+            int slot = (nextReuse + i) % slots;
+            if (owners[slot] is not { } owner || owner.LastShown < frame - 1)
+            {
+                nextReuse = slot + 1;
+                return slot;
+            }
+        }
+        return -1;
+    }
+
     private (int x, int y) SlotOrigin(int slot) => (slot % columns * slotWidth, slot / columns * slotHeight);
 
     /// <summary>Shows a ready picture where the label's text would stand.</summary>
@@ -190,6 +226,6 @@ internal sealed class LabelPictures : IDisposable
         var src = new Rectangle(sx, AtlasSize - sy - ph, pw, -ph);
         Vector2 topLeft = textTopLeft - new Vector2(p.Margin) * scale;
         var dst = new Rectangle(topLeft.X, topLeft.Y, p.CanvasSize.X * scale.X, p.CanvasSize.Y * scale.Y);
-        Raylib.DrawTexturePro(atlas.Texture, src, dst, Vector2.Zero, 0f, tint);
+        batch.Quad(atlas.Texture, src, dst, Vector2.Zero, 0f, tint, false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quenlore.Platform;
+using Quenlore.UI;
 using Raylib_cs;
 using Image = Quenlore.Platform.Image;
 using Color = Raylib_cs.Color;
@@ -27,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
     private readonly Stack<Rectangle> scissors = new();
     private readonly LabelPictures pictures;
+    private readonly DrawBatcher batch = new();
     private float scale;
     private Vector2 offset;
 
@@ -34,8 +36,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.textures = textures;
         this.fonts = fonts;
-        pictures = new LabelPictures(fonts);
+        pictures = new LabelPictures(fonts, batch);
     }
+
+    /// <summary>Texture changes in the last frame drawn.</summary>
+    public int TextureSwitches => batch.TextureSwitches;
+
+    /// <summary>Batches handed to the GPU in the last frame drawn.</summary>
+    public int DrawCalls => batch.DrawCalls;
 
     public void Dispose() => pictures.Dispose();
 
@@ -43,7 +51,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         scale = canvasScale;
         offset = canvasOffset;
+        // labels shown as pictures are made before the frame, so a new floating number is a picture from its
+        // first frame rather than nine passes of text that break the picture batch
+        QueueLabelPictures(root, canvasScale);
         pictures.Bake(canvasScale);
+        batch.BeginFrame(textures.ShapesTexture);
         // nothing draws outside the play area: the landscape is wider than the canvas, and the bars beside it stay clear
         var playArea = new Rectangle(canvasOffset.X, canvasOffset.Y, canvasWidth * canvasScale, canvasHeight * canvasScale);
         scissors.Clear();
@@ -53,9 +65,20 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode2D(camera);
         var rootTransform = new WorldTransform(root.localPosition, root.localScale, root.localRotation, root.yUp);
         DrawObject(root, rootTransform, root.alpha, root.color);
+        batch.Flush();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         scissors.Clear();
+    }
+
+    private void QueueLabelPictures(SceneObject o, float canvasScale)
+    {
+        if (o.alpha <= 0.004f) return;
+        foreach (var c in o.Components)
+            if (c is Label { enabled: true, cacheAsPicture: true } l && !string.IsNullOrEmpty(l.text)) pictures.Get(l, canvasScale);
+        var children = DrawOrder.Children(o);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].activeSelf) QueueLabelPictures(children[i], canvasScale);
     }
 
     private void DrawObject(SceneObject o, WorldTransform t, float alpha, Rgba colour)
@@ -88,14 +111,16 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSprite(SpriteRenderer s, WorldTransform t, float alpha, Rgba colour)
     {
-        if (s.sprite == null || textures.Get(s.sprite) is not { } tex) return;
+        if (s.sprite == null) return;
         Vector2 size = s.Size;
-        if (size == Vector2.Zero) size = new Vector2(tex.Width, tex.Height);
+        if (size == Vector2.Zero) size = AssetManager.GetSpriteSize(s.sprite);
         size *= Abs(t.Scale);
-        var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, s.flipY ? -tex.Height : tex.Height);
+        if (Drawn(s.sprite, size) is not { } pic) return;
+        var r = pic.Source;
+        var src = new Rectangle(r.X, r.Y, s.flipX ? -r.Width : r.Width, s.flipY ? -r.Height : r.Height);
         if (t.Scale.X < 0) src.Width = -src.Width;
         var dst = new Rectangle(t.Position.X, t.Position.Y, size.X, size.Y);
-        Raylib.DrawTexturePro(tex, src, dst, size / 2f, t.Rotation, ToColor(s.tint.Multiply(colour), alpha));
+        batch.Quad(pic.Texture, src, dst, size / 2f, t.Rotation, ToColor(s.tint.Multiply(colour), alpha), false);
     }
 
     private void DrawImage(Image img, SceneObject o, WorldTransform t, float alpha, Rgba colour)
@@ -106,75 +131,84 @@ internal sealed class SceneRenderer : IDisposable
         if (tint.A == 0) return;
         float fill = img.fillMethod == FillMethod.None ? 1f : Math.Clamp(img.fillAmount, 0f, 1f);
         if (fill <= 0f) return;
-        if (img.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        bool additive = img.additive;
 
-        Texture2D? texture = img.sprite == null ? null : textures.Get(img.sprite);
-        if (texture is not { } tex)
+        bool nineSlice = img.nineSlice != Vector4.Zero && img.fillMethod == FillMethod.None;
+        // the borders are in the baked picture's pixels, so a panel always draws from its full-size copy
+        AtlasPicture? texture = img.sprite == null ? null : nineSlice ? textures.Get(img.sprite) : Drawn(img.sprite, size);
+        if (texture is not { } full)
         {
-            if (img.sprite == null || img.plainWhenMissing) DrawPlain(img, t, size, fill, tint);
+            if (img.sprite == null || img.plainWhenMissing) DrawPlain(img, t, size, fill, tint, additive);
         }
         else if (img.fillMethod == FillMethod.Radial360 && fill < 1f)
         {
-            DrawRadial(tex, t.Position, size, fill, tint);
+            batch.Radial(full.Texture, full.Source, t.Position, size, fill, tint, additive);
+        }
+        else if (nineSlice)
+        {
+            var (_, dst, origin) = FillRects(img, full.Source, t.Position, size, fill);
+            var n = img.nineSlice;
+            var info = new NPatchInfo { Source = full.Source, Left = (int)n.X, Top = (int)n.Y, Right = (int)n.Z, Bottom = (int)n.W, Layout = NPatchLayout.NinePatch };
+            batch.NinePatch(full.Texture, info, dst, origin, t.Rotation, tint, additive);
         }
         else
         {
             Vector2 drawSize = size;
             if (img.preserveAspect)
             {
-                float k = Math.Min(size.X / tex.Width, size.Y / tex.Height);
-                drawSize = new Vector2(tex.Width * k, tex.Height * k);
+                float k = Math.Min(size.X / full.Width, size.Y / full.Height);
+                drawSize = new Vector2(full.Width * k, full.Height * k);
             }
-            var (src, dst, origin) = FillRects(img, tex, t.Position, drawSize, fill);
-            if (img.nineSlice != Vector4.Zero && img.fillMethod == FillMethod.None)
-            {
-                var n = img.nineSlice;
-                var info = new NPatchInfo { Source = new Rectangle(0, 0, tex.Width, tex.Height), Left = (int)n.X, Top = (int)n.Y, Right = (int)n.Z, Bottom = (int)n.W, Layout = NPatchLayout.NinePatch };
-                Raylib.DrawTextureNPatch(tex, info, dst, origin, t.Rotation, tint);
-            }
-            else
-            {
-                Raylib.DrawTexturePro(tex, src, dst, origin, t.Rotation, tint);
-            }
+            var (src, dst, origin) = FillRects(img, full.Source, t.Position, drawSize, fill);
+            batch.Quad(full.Texture, src, dst, origin, t.Rotation, tint, additive);
         }
-        if (img.additive) Raylib.EndBlendMode();
     }
 
-    private static (Rectangle src, Rectangle dst, Vector2 origin) FillRects(Image img, Texture2D tex, Vector2 centre, Vector2 size, float fill)
+    // the copy of a picture that suits the pixels it covers on screen, judged against its baked size
+    private AtlasPicture? Drawn(string sprite, Vector2 canvasSize)
     {
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        Vector2 baked = AssetManager.GetSpriteSize(sprite);
+        if (baked.X <= 0 || baked.Y <= 0) return null;
+        if (canvasSize == Vector2.Zero) canvasSize = baked;
+        float share = Math.Max(canvasSize.X / baked.X, canvasSize.Y / baked.Y) * scale;
+        return textures.Get(sprite, share);
+    }
+
+    private static (Rectangle src, Rectangle dst, Vector2 origin) FillRects(Image img, Rectangle region, Vector2 centre, Vector2 size, float fill)
+    {
+        var src = region;
         var dst = new Rectangle(centre.X, centre.Y, size.X, size.Y);
         var origin = size / 2f;
         if (img.fillMethod == FillMethod.Horizontal && fill < 1f)
         {
-            src.Width = tex.Width * fill;
+            src.Width = region.Width * fill;
             dst.Width = size.X * fill;
             if (img.fillReversed)
             {
-                src.X = tex.Width - src.Width;
+                src.X = region.X + region.Width - src.Width;
                 origin.X = size.X / 2f - (size.X - dst.Width);
             }
         }
         else if (img.fillMethod == FillMethod.Vertical && fill < 1f)
         {
-            src.Height = tex.Height * fill;
+            src.Height = region.Height * fill;
             dst.Height = size.Y * fill;
             if (!img.fillReversed)
             {
                 // filled from the bottom: keep the lower part of the picture
-                src.Y = tex.Height - src.Height;
+                src.Y = region.Y + region.Height - src.Height;
                 origin.Y = size.Y / 2f - (size.Y - dst.Height);
             }
         }
         return (src, dst, origin);
     }
 
-    private static void DrawPlain(Image img, WorldTransform t, Vector2 size, float fill, Color tint)
+    private void DrawPlain(Image img, WorldTransform t, Vector2 size, float fill, Color tint, bool additive)
     {
         if (img.fillMethod == FillMethod.Radial360 && fill < 1f)
         {
             float r = Math.Min(size.X, size.Y) / 2f;
-            Raylib.DrawCircleSector(t.Position, r, -90f, -90f + 360f * fill, 48, tint);
+            batch.CircleSector(t.Position, r, -90f, -90f + 360f * fill, tint, additive);
             return;
         }
         var rect = new Rectangle(t.Position.X - size.X / 2f, t.Position.Y - size.Y / 2f, size.X, size.Y);
@@ -190,57 +224,17 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (t.Rotation != 0f)
         {
-            Raylib.DrawRectanglePro(new Rectangle(t.Position.X, t.Position.Y, rect.Width, rect.Height), new Vector2(rect.Width, rect.Height) / 2f, t.Rotation, tint);
+            batch.RotatedRect(new Rectangle(t.Position.X, t.Position.Y, rect.Width, rect.Height), new Vector2(rect.Width, rect.Height) / 2f, t.Rotation, tint, additive);
         }
         else if (img.cornerRadius > 0f)
         {
             float shorter = Math.Min(rect.Width, rect.Height);
             float roundness = shorter <= 0 ? 0 : Math.Clamp(2f * img.cornerRadius * MathF.Abs(t.Scale.X) / shorter, 0f, 1f);
-            Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
+            batch.RoundedRect(rect, roundness, tint, additive);
         }
         else
         {
-            Raylib.DrawRectangleRec(rect, tint);
-        }
-    }
-
-    // a clock sweep of the picture from twelve o'clock, clockwise, as a fan of textured triangles
-    private static void DrawRadial(Texture2D tex, Vector2 centre, Vector2 size, float fill, Color tint)
-    {
-        var angles = new List<float> { 0f };
-        float end = fill * 360f;
-        foreach (float corner in new[] { 45f, 135f, 225f, 315f })
-            if (corner < end) angles.Add(corner);
-        for (float a = 15f; a < end; a += 15f) angles.Add(a);
-        angles.Add(end);
-        angles.Sort();
-
-        Vector2 half = size / 2f;
-        Vector2 Boundary(float degrees)
-        {
-            float r = degrees * MathF.PI / 180f;
-            var d = new Vector2(MathF.Sin(r), -MathF.Cos(r));
-            float k = 1f / Math.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
-            return d * k;
-        }
-
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 0; i + 1 < angles.Count; i++)
-        {
-            Vector2 a = Boundary(angles[i]), b = Boundary(angles[i + 1]);
-            Vertex(Vector2.Zero);
-            Vertex(b);
-            Vertex(a);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        void Vertex(Vector2 unit)
-        {
-            Rlgl.TexCoord2f((unit.X + 1f) / 2f, (unit.Y + 1f) / 2f);
-            Rlgl.Vertex2f(centre.X + unit.X * half.X, centre.Y + unit.Y * half.Y);
+            batch.Rect(rect, tint, additive);
         }
     }
 
@@ -264,6 +258,10 @@ internal sealed class SceneRenderer : IDisposable
             pictures.Draw(picture, t.Position + topLeft * s, s, ToColor(baseColour, alpha));
             return;
         }
+        // where any glyph, shadow or outline of the label may fall
+        float spread = (l.outlineWidth + l.shadowOffset + 2f) * s.Y;
+        Vector2 corner = t.Position + topLeft * s;
+        var bounds = new Rectangle(corner.X - spread, corner.Y - spread, textSize.X * s.X + 2 * spread, textSize.Y * s.Y + 2 * spread);
         foreach (var piece in layout.Pieces)
         {
             float size = piece.FontSize * k * s.Y;
@@ -273,16 +271,16 @@ internal sealed class SceneRenderer : IDisposable
             var pieceColour = piece.Color is { } pc ? pc.Multiply(new Rgba(255, 255, 255, baseColour.A)).Multiply(new Rgba(colour.R, colour.G, colour.B)) : baseColour;
             float spacing = FontSet.Spacing(size);
             if (l.shadowOffset > 0)
-                Raylib.DrawTextEx(font, piece.Text, pos + new Vector2(0, l.shadowOffset * s.Y), size, spacing, ToColor(new Rgba(0, 0, 0, 110), alpha * pieceColour.Af));
+                batch.Text(font, piece.Text, pos + new Vector2(0, l.shadowOffset * s.Y), size, spacing, ToColor(new Rgba(0, 0, 0, 110), alpha * pieceColour.Af), bounds);
             if (l.outlineWidth > 0)
             {
                 float w = l.outlineWidth * s.Y;
                 var oc = ToColor(l.outlineColor, alpha * pieceColour.Af);
                 for (int dx = -1; dx <= 1; dx++)
                     for (int dy = -1; dy <= 1; dy++)
-                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, piece.Text, pos + new Vector2(dx * w, dy * w), size, spacing, oc);
+                        if (dx != 0 || dy != 0) batch.Text(font, piece.Text, pos + new Vector2(dx * w, dy * w), size, spacing, oc, bounds);
             }
-            Raylib.DrawTextEx(font, piece.Text, pos, size, spacing, ToColor(pieceColour, alpha));
+            batch.Text(font, piece.Text, pos, size, spacing, ToColor(pieceColour, alpha), bounds);
         }
     }
 
@@ -321,8 +319,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (p.count == 0) return;
         // a sprite that is not baked yet still shows its particles, as soft dots
-        Texture2D? texture = textures.Get(p.sprite);
-        if (p.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        AtlasPicture? texture = textures.Get(p.sprite);
+        bool additive = p.additive;
         Vector2 s = Abs(t.Scale);
         float flip = t.ChildrenYUp ? -1f : 1f;
         for (int i = 0; i < p.count; i++)
@@ -334,13 +332,12 @@ internal sealed class SceneRenderer : IDisposable
             if (texture is { } tex)
             {
                 // long pictures (sparks, confetti) keep their shape: the size is the width
-                float height = size * tex.Height / Math.Max(1, tex.Width);
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(pos.X, pos.Y, size, height), new Vector2(size / 2f, height / 2f), q.Rotation, tint);
+                float height = size * tex.Height / Math.Max(1f, tex.Width);
+                batch.Quad(tex.Texture, tex.Source, new Rectangle(pos.X, pos.Y, size, height), new Vector2(size / 2f, height / 2f), q.Rotation, tint, additive);
             }
             else
-                Raylib.DrawCircleGradient((int)pos.X, (int)pos.Y, size / 2f, tint, tint with { A = 0 });
+                batch.CircleGradient(pos, size / 2f, tint, additive);
         }
-        if (p.additive) Raylib.EndBlendMode();
     }
 
     private bool PushMask(SceneObject o, WorldTransform t)
@@ -349,6 +346,7 @@ internal sealed class SceneRenderer : IDisposable
         var rect = new Rectangle(offset.X + (t.Position.X - size.X / 2f) * scale, offset.Y + (t.Position.Y - size.Y / 2f) * scale, size.X * scale, size.Y * scale);
         if (scissors.Count > 0) rect = Intersect(rect, scissors.Peek());
         scissors.Push(rect);
+        batch.Flush();
         Raylib.EndMode2D();
         Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)Math.Max(0, rect.Width), (int)Math.Max(0, rect.Height));
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = scale });
@@ -357,6 +355,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void PopMask()
     {
+        batch.Flush();
         scissors.Pop();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();

@@ -1,39 +1,175 @@
+using System.Runtime.InteropServices;
+using Quenlore.Platform;
+using Quenlore.UI;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Quenlore.Desktop;
 
-/// <summary>Pictures by their game path, loaded on first use; a missing picture is reported once and drawn as nothing.</summary>
+/// <summary>
+/// Pictures by their game path, drawn from atlas pages. A picture is read and packed onto a page of its screen's
+/// sheet the first time it is drawn, so the first frame reads only what the first screen shows, pages hold only
+/// pictures that are shown, and art added to the game later needs no step of its own. Pictures drawn well below
+/// their baked size are read as a half or quarter copy instead, which keeps them smooth with plain bilinear
+/// filtering and costs a quarter or a sixteenth of the memory.
+/// A picture that fits no page is drawn from a texture of its own; a missing picture is reported once and drawn
+/// as nothing.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    // a copy at 1/2 or 1/4 of the baked size once a picture is drawn at no more than this share of it
+    private const float HalfBelow = 0.55f;
+    private const int Levels = 3;
 
-    public Texture2D? Get(string sprite)
+    private readonly AtlasPlan plan;
+    private readonly Dictionary<(AtlasSheet sheet, int page), Texture2D> pages = new();
+    private readonly Dictionary<string, AtlasPicture?>[] pictures =
+        Enumerable.Range(0, Levels).Select(_ => new Dictionary<string, AtlasPicture?>(StringComparer.Ordinal)).ToArray();
+    private readonly List<Texture2D> ownTextures = new();
+
+    public TextureCache()
     {
-        if (textures.TryGetValue(sprite, out var known)) return known;
-        string file = Quenlore.Platform.Assets.Art(sprite);
-        Texture2D? loaded = null;
-        if (File.Exists(file))
+        plan = new AtlasPlan();
+        // plain shapes draw from the white block of the first interface page, so they need no texture of their own
+        var first = Page(AtlasSheet.Interface, 0);
+        Raylib.SetShapesTexture(first, new Rectangle(1 + AtlasPlan.Gutter, 1 + AtlasPlan.Gutter, AtlasPlan.WhiteBlock - 2, AtlasPlan.WhiteBlock - 2));
+    }
+
+    /// <summary>Atlas pages made so far, for the frame report.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>The texture plain shapes are drawn from.</summary>
+    public uint ShapesTexture => pages[(AtlasSheet.Interface, 0)].Id;
+
+    /// <summary>The picture at its baked size.</summary>
+    public AtlasPicture? Get(string sprite) => Get(sprite, 1f);
+
+    /// <summary>
+    /// The picture for drawing at <paramref name="drawnShare"/> of its baked size: a smaller copy when it is drawn
+    /// well below it. The copy's rectangle is smaller; drawing code scales by the target, so it need not know.
+    /// </summary>
+    public AtlasPicture? Get(string sprite, float drawnShare)
+    {
+        int level = drawnShare > HalfBelow ? 0 : drawnShare > HalfBelow / 2 ? 1 : 2;
+        if (pictures[level].TryGetValue(sprite, out var known)) return known;
+        var found = Load(sprite, level);
+        pictures[level][sprite] = found;
+        return found;
+    }
+
+    private AtlasPicture? Load(string sprite, int level)
+    {
+        var image = Read(sprite);
+        if (image is not { } img) return null;
+        try
         {
-            var t = Raylib.LoadTexture(file);
-            if (t.Id != 0)
-            {
-                Raylib.GenTextureMipmaps(ref t);
-                Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
-                // filtering at an edge must not reach round to the opposite edge: a landscape's opaque bottom row
-                // once drew as a thin dark line along its transparent top
-                Raylib.SetTextureWrap(t, TextureWrap.Clamp);
-                loaded = t;
-            }
+            int w = img.Width >> level, h = img.Height >> level;
+            // tiny pictures gain nothing from a smaller copy
+            if (level > 0 && (w < 8 || h < 8)) return Get(sprite);
+            if (level > 0) Raylib.ImageResize(ref img, w, h);
+            return Place(level == 0 ? sprite : sprite + "@" + level, img);
         }
-        if (loaded == null) Quenlore.Platform.Log.Warning($"picture missing: {sprite}");
-        textures[sprite] = loaded;
-        return loaded;
+        finally
+        {
+            Raylib.UnloadImage(img);
+        }
+    }
+
+    private static Image? Read(string sprite)
+    {
+        // the asset manager reports a picture it does not know, once
+        if (AssetManager.GetSprite(sprite) == null) return null;
+        string file = Assets.Art(sprite);
+        if (!File.Exists(file))
+        {
+            Log.Warning($"picture missing: {sprite}");
+            return null;
+        }
+        var image = Raylib.LoadImage(file);
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            Raylib.UnloadImage(image);
+            Log.Warning($"picture unreadable: {sprite}");
+            return null;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private AtlasPicture? Place(string key, Image image)
+    {
+        AtlasSlot? slot = plan.Place(key, image.Width, image.Height);
+        if (slot is not { } s)
+        {
+            Log.Warning($"picture drawn from a texture of its own (fits no atlas page): {key}");
+            var own = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(own, TextureWrap.Clamp);
+            ownTextures.Add(own);
+            return new AtlasPicture(own, new Rectangle(0, 0, own.Width, own.Height));
+        }
+        var page = Page(s.sheet, s.page);
+        UploadWithGutter(page, s, image);
+        return new AtlasPicture(page, new Rectangle(s.x, s.y, s.width, s.height));
+    }
+
+    private unsafe Texture2D Page(AtlasSheet sheet, int index)
+    {
+        if (pages.TryGetValue((sheet, index), out var known)) return known;
+        // made empty on the GPU side, without a page-sized picture in memory first; only slots are ever sampled
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, AtlasPlan.PageSize, AtlasPlan.PageSize, format, 1);
+        var page = new Texture2D { Id = id, Width = AtlasPlan.PageSize, Height = AtlasPlan.PageSize, Mipmaps = 1, Format = format };
+        if (sheet == AtlasSheet.Interface && index == 0)
+        {
+            const int side = AtlasPlan.WhiteBlock + 2 * AtlasPlan.Gutter;
+            Span<uint> white = stackalloc uint[side * side];
+            white.Fill(uint.MaxValue);
+            fixed (uint* pixels = white) Raylib.UpdateTextureRec(page, new Rectangle(0, 0, side, side), pixels);
+        }
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(page, TextureWrap.Clamp);
+        pages[(sheet, index)] = page;
+        return page;
+    }
+
+    // the picture with its outermost pixels repeated once all round, so filtering at its edge reads its own colour
+    private static unsafe void UploadWithGutter(Texture2D page, AtlasSlot s, Image image)
+    {
+        const int g = AtlasPlan.Gutter;
+        int w = s.width, h = s.height, gw = w + 2 * g, gh = h + 2 * g;
+        var source = new ReadOnlySpan<uint>(image.Data, w * h);
+        // native memory: a background's few megabytes would otherwise stay in the collected heap for good
+        uint* pixels = (uint*)NativeMemory.Alloc((nuint)(gw * gh), sizeof(uint));
+        try
+        {
+            var buffer = new Span<uint>(pixels, gw * gh);
+            for (int y = 0; y < gh; y++)
+            {
+                int sy = Math.Clamp(y - g, 0, h - 1);
+                var row = source.Slice(sy * w, w);
+                var target = buffer.Slice(y * gw, gw);
+                row.CopyTo(target.Slice(g, w));
+                for (int x = 0; x < g; x++)
+                {
+                    target[x] = row[0];
+                    target[gw - 1 - x] = row[w - 1];
+                }
+            }
+            Raylib.UpdateTextureRec(page, new Rectangle(s.x - g, s.y - g, gw, gh), pixels);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values)
-            if (t is { } tex) Raylib.UnloadTexture(tex);
-        textures.Clear();
+        foreach (var t in pages.Values) Raylib.UnloadTexture(t);
+        foreach (var t in ownTextures) Raylib.UnloadTexture(t);
+        pages.Clear();
+        ownTextures.Clear();
+        foreach (var level in pictures) level.Clear();
     }
 }

@@ -166,10 +166,10 @@ public sealed partial class Engine : Component
         if (pdb != null && HasStarted) RefreshMainScreen();
     }
 
+    // the main screen redraws itself from the new record when it hears of it
     private void OnDatabaseReplaced(PlayerDatabase replaced)
     {
         pdb = replaced;
-        RefreshMainScreen();
         Events.RaiseRecordChanged();
     }
 

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
           --screenshot FILE     write the window's picture to FILE (PNG) after --frames frames, then quit
           --frames N            frames to run before the screenshot (default 120)
           --stress-effects      with --dev: keep 200 floating numbers and 2000 particles alive and report frame times
+          --frame-report        report frame times, texture switches, start-up time and memory; quit after --frames
+          --uncapped            draw as fast as the machine can, without the 60 fps cap (for measuring)
           --help                show this text
         """;
 
@@ -30,6 +32,8 @@ public sealed class LaunchOptions
     public int Frames { get; private set; } = 120;
     public bool Help { get; private set; }
     public bool StressEffects { get; private set; }
+    public bool FrameReport { get; private set; }
+    public bool Uncapped { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns none and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -49,6 +53,8 @@ public sealed class LaunchOptions
                 case "--help" or "-h": o.Help = true; break;
                 case "--dev": o.Dev = true; break;
                 case "--stress-effects": o.StressEffects = true; break;
+                case "--frame-report": o.FrameReport = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--data-dir":
                     o.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }

@@ -77,6 +77,10 @@ public sealed class AssetManager : Component
         manifestRoot = null;
     }
 
+    /// <summary>Every picture the art manifest lists (the atlas layout is planned from them).</summary>
+    public static IReadOnlyCollection<ArtManifestEntry> ManifestPictures() =>
+        (IReadOnlyCollection<ArtManifestEntry>?)Manifest()?.Values ?? Array.Empty<ArtManifestEntry>();
+
     /// <summary>The picture's size in pixels, or zero when it is missing.</summary>
     public static Vector2 GetSpriteSize(string what) => GetSprite(what)?.size ?? Vector2.Zero;
 

@@ -39,6 +39,7 @@ public static class MainScreen
         engine.HolderSkill = skillBar;
         SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
+        MainScreenHud.Build(canvas, engine);
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
         PopupReorderView.Build(canvas, engine);

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quenlore.WindowBench;
+
+/// <summary>
+/// The yardstick: a bare raylib window of the game's size drawing 500 moving sprites (a dozen pictures of the
+/// game, each its own texture) and 50 lines of text in the game's font, as fast as it can.
+/// </summary>
+internal static class BareWindow
+{
+    private const int Sprites = 500;
+    private const int Texts = 50;
+    private static readonly string[] pictures =
+    [
+        "enemy/bat", "enemy/blue_bird", "UI/bar_frame", "UI/bar_blue_fill", "UI/icon_star", "UI/icon_lootbox",
+        "medal/medal_bear", "medal/medal_cat", "particles/spark", "particles/coin", "skill/skill_bigpunch", "items/milk",
+    ];
+
+    public static int Run(string assets, int frames, bool capped)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(capped ? ConfigFlags.VSyncHint : 0);
+        Raylib.InitWindow(540, 960, "bare");
+        Raylib.SetTargetFPS(capped ? 60 : 0);
+        var textures = new List<Texture2D>();
+        foreach (var p in pictures)
+        {
+            string file = Path.Combine(assets, "art", p + ".png");
+            if (File.Exists(file)) textures.Add(Raylib.LoadTexture(file));
+        }
+        if (textures.Count == 0) textures.Add(Raylib.LoadTextureFromImage(Raylib.GenImageChecked(64, 64, 8, 8, Color.White, Color.Gray)));
+        var font = Raylib.LoadFontEx(Path.Combine(assets, "fonts", "Quicksand-Medium.ttf"), 72, null, 0);
+
+        var random = new Random(500);
+        var positions = new Vector2[Sprites];
+        var speeds = new Vector2[Sprites];
+        for (int i = 0; i < Sprites; i++)
+        {
+            positions[i] = new Vector2(random.Next(540), random.Next(960));
+            speeds[i] = new Vector2(random.Next(-60, 60), random.Next(-60, 60));
+        }
+
+        double firstFrameMs = -1;
+        var frameTimes = new List<double>();
+        for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+        {
+            float dt = Raylib.GetFrameTime();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(18, 22, 34, 255));
+            for (int i = 0; i < Sprites; i++)
+            {
+                positions[i] += speeds[i] * dt;
+                if (positions[i].X < 0 || positions[i].X > 540) speeds[i].X = -speeds[i].X;
+                if (positions[i].Y < 0 || positions[i].Y > 960) speeds[i].Y = -speeds[i].Y;
+                var t = textures[i % textures.Count];
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(positions[i].X, positions[i].Y, 48, 48), new Vector2(24, 24), 0f, Color.White);
+            }
+            for (int i = 0; i < Texts; i++)
+                Raylib.DrawTextEx(font, "Gold 1.23b  Stage 42  x" + i, new Vector2(20, 18 * i + 10), 22, 0.4f, Color.White);
+            Raylib.EndDrawing();
+            if (firstFrameMs < 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (frame >= 60) frameTimes.Add(Raylib.GetFrameTime() * 1000.0);
+        }
+        double mean = frameTimes.Count > 0 ? frameTimes.Average() : double.NaN;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames {frameTimes.Count}: frame time mean {mean:F2} ms ({1000.0 / mean:F1} fps)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first frame {firstFrameMs:F0} ms after start; resident memory {Resident():F0} MB"));
+        foreach (var t in textures) Raylib.UnloadTexture(t);
+        Raylib.UnloadFont(font);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double Resident()
+    {
+        foreach (var line in File.Exists("/proc/self/status") ? File.ReadLines("/proc/self/status") : [])
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal)
+                && double.TryParse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double kb))
+                return kb / 1024.0;
+        return Environment.WorkingSet / (1024.0 * 1024.0);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quenlore.UI;
+
+/// <summary>
+/// The large pictures the art is packed into, one family per kind of screen, so that a screen draws from few
+/// textures and a screen that never opens never loads its pictures.
+/// </summary>
+public enum AtlasSheet
+{
+    Battle,
+    Interface,
+    Popups,
+    Effects,
+}
