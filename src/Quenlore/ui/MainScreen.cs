@@ -56,6 +56,7 @@ public static class MainScreen
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
         PopupKeys.Build(canvas, engine);
+        ProgressRecorder.Build(canvas, engine);
         engine.popupLoading = BuildLoadingCover(canvas);
     }
 
