@@ -10,11 +10,13 @@ namespace Quenlore.Sim;
 /// <summary>
 /// The simulated player's long game: from stage 50 it rebirths whenever the payout would at least double the tokens
 /// it holds (a quick rebirth, as a player who knows the shortcut would). Before it rebirths it spends the gold the
-/// rebirth would take on medal levels, which also raises the payout. Tokens are spent only where they pay: each
-/// unspent token is +10 % attack, so a summon or an upgrade is bought only when it leaves the team stronger against
-/// the boss (<see cref="SimPolicy.BossPower"/>) than the tokens it costs did. The summon screen is looked at once
-/// per new token balance and its best offer taken if it is worth the price; the first summon, a single token, is
-/// always taken, as the guardian tab's first visit invites.
+/// rebirth would take on medal levels, which also raises the payout. Each unspent token is +10 % attack, so a summon
+/// or the level of a guardian is bought only when it leaves the team stronger against the boss
+/// (<see cref="SimPolicy.BossPower"/>) than the tokens it costs did, with one exception: the set guardian of the
+/// set that deals most of the team's attack takes every token it can (+100 % to those medals a level, kept through
+/// every rebirth, where the tokens it costs are soon paid back by the next rebirths). The summon screen is looked at
+/// once per new token balance and its best offer taken if it is worth the price; the first summon, a single token,
+/// is always taken, as the guardian tab's first visit invites.
 /// </summary>
 public sealed class SimPrestige
 {
@@ -53,6 +55,9 @@ public sealed class SimPrestige
             if (BestOffer(pdb, offers) is { } chosen && GuardianManager.Summon(pdb, chosen)) changed = true;
         }
         pdb.optionMedalLevelup = 0;
+        if (FavouriteSetGuardian(pdb) is { } favourite)
+            while (favourite.level < favourite.maxLevel && favourite.getGuardianUpgradeCost() <= pdb.playerRebirthToken && GuardianManager.Upgrade(pdb, favourite))
+                changed = true;
         while (BestUpgrade(pdb) is { } guardian && GuardianManager.Upgrade(pdb, guardian)) changed = true;
         if (!changed) return;
         lookedAtSummonWith = pdb.playerRebirthToken;
@@ -110,6 +115,27 @@ public sealed class SimPrestige
         pdb.playerRebirthToken = tokens;
         pdb.CalculateNewAttack();
         return power;
+    }
+
+    // the owned set guardian whose set holds the largest share of the fighting medals' attack
+    private static Guardian? FavouriteSetGuardian(PlayerDatabase pdb)
+    {
+        Guardian? best = null;
+        double_zelto bestAttack = 0;
+        foreach (var g in pdb.ArrayGuardian)
+        {
+            double_zelto attack = 0;
+            bool lifts = false;
+            int active = Math.Min(pdb.ArrayMedal.Count, PlayerDatabase.activeMedalCount);
+            for (int i = 0; i < active; i++)
+                if (pdb.ArrayMedal[i] is { } m && MedalTuning.getSetGuardian(m.medalSet) == g.guardianType)
+                {
+                    attack = attack + m.getAttack(pdb);
+                    lifts = true;
+                }
+            if (lifts && (best == null || attack > bestAttack)) (best, bestAttack) = (g, attack);
+        }
+        return best;
     }
 
     /// <summary>The guardians owned, as "kind:level" joined by spaces, for the table.</summary>
