@@ -17,6 +17,9 @@ public sealed class RebirthManager
     /// <summary>The one pause reason of the rebirth fade: the fade takes it and gives it back.</summary>
     public const string PauseReason = "Start Rebirth";
 
+    // the reason the fight gives while a boss whose timer ran out runs away
+    private const string BossTimerPauseReason = "boss countdown";
+
     // the payout's parts
     private const int BaseTokens = 5;
     private const int StagesPerToken = 10;
@@ -136,6 +139,8 @@ public sealed class RebirthManager
         if (!CanRebirth(pdb)) return false;
         ApplyRebirth(pdb, point);
         pdb.setAutoProgress(true);
+        // a boss that was running away after its timer ran out leaves with the old run: the fight it paused is over
+        engine.SetIsPlaying(true, BossTimerPauseReason);
         engine.bossCountdown = 0;
         engine.ToggleBossUI(false);
         engine.HideButtonFightBossImmediately();

@@ -146,12 +146,7 @@ public sealed class PopupOption : PopupBase
         foreach (var label in arrayOffButton) label.text = off;
         foreach (var (label, key) in captions) label.text = LanguageManager.GetStringUI(key);
 
-        SlideOnOff(SelectedMusic, pdb.optionMusic, "MusicON", "MusicOFF", timeMove);
-        SlideOnOff(SelectedSFX, pdb.optionSFX, "SFXON", "SFXOFF", timeMove);
-        SlideOnOff(SelectedParticle, pdb.optionParticle, "ParticleON", "ParticleOFF", timeMove);
-        SlideOnOff(SelectedNumber, pdb.optionShowNumber, "NumberON", "NumberOFF", timeMove);
-        SlideOnOff(SelectedOnline, pdb.optionSaveOnline, "OnlineON", "OnlineOFF", timeMove);
-        SlideOnOff(SelectedOffline, pdb.optionOfflineMode, "OfflineON", "OfflineOFF", timeMove);
+        foreach (var toggle in OptionToggles.Rows) SlideOnOff(toggle.Marker(this), toggle.Get(pdb), toggle.On, toggle.Off, timeMove);
         particleToggleSwitch.ToggleSwitchState(pdb.optionParticle);
         numberToggleSwitch.ToggleSwitchState(pdb.optionShowNumber);
 
@@ -168,9 +163,6 @@ public sealed class PopupOption : PopupBase
             caption.gameObject.SetActive(i != levelup);
             if (i > 0) caption.gameObject.parent!.alpha = bulkOpen ? 1f : LockedAlpha;
         }
-
-        bool letters = SettingsStore.Shared.GetInt(SettingsKeys.NumberNotation) == 0;
-        SlideOnOff(SelectedNotation, letters, "NotationON", "NotationOff", timeMove);
 
         languageOptionsSelect.SelectOption(LanguageManager.GetActiveLanguage() switch
         {
@@ -224,44 +216,22 @@ public sealed class PopupOption : PopupBase
     public override void ButtonClick(string what)
     {
         var pdb = Pdb;
+        if (OptionToggles.TryFind(what, out var toggle, out bool on))
+        {
+            toggle.Set(this, pdb, on);
+            Changed();
+            return;
+        }
         switch (what)
         {
             case "ButtonClose":
                 HidePopup();
                 return;
-            case "MusicON" or "MusicOFF":
-                pdb.optionMusic = what == "MusicON";
-                SoundManager.setMusicVolume(pdb.optionMusic ? SoundManager.MusicVolumeOn : 0f);
-                break;
-            case "SFXON" or "SFXOFF":
-                pdb.optionSFX = what == "SFXON";
-                break;
-            case "ParticleON" or "ParticleOFF":
-                pdb.optionParticle = what == "ParticleON";
-                break;
-            case "NumberON" or "NumberOFF":
-                pdb.optionShowNumber = what == "NumberON";
-                break;
-            case "OnlineON":
-                pdb.optionSaveOnline = true;
-                SaveToCloudNow(pdb);
-                break;
-            case "OnlineOFF":
-                pdb.optionSaveOnline = false;
-                break;
-            case "OfflineON" or "OfflineOFF":
-                pdb.optionOfflineMode = what == "OfflineON";
-                break;
             case "Levelup_1" or "Levelup_2" or "Levelup_3":
                 int mode = what[^1] - '1';
                 if (mode > 0 && pdb.playerCurrentStage < BulkLevelupStage) return;
                 pdb.optionMedalLevelup = mode;
                 engine?.RefreshAllMedalPrefab();
-                break;
-            case "NotationON" or "NotationOff":
-                SettingsStore.Shared.SetInt(SettingsKeys.NumberNotation, what == "NotationON" ? 0 : 1);
-                double_zelto.RefreshNotation();
-                RefreshAllNumbers();
                 break;
             case "LanguageEnglish" or "LanguageGerman" or "LanguageBahasa":
                 LanguageManager.ChangeLanguage(what switch
@@ -291,6 +261,12 @@ public sealed class PopupOption : PopupBase
             default:
                 return;
         }
+        Changed();
+    }
+
+    // a setting changed: it is saved at once and the markers slide to it
+    private void Changed()
+    {
         BossManager.SaveGame();
         RefreshPopup(ChangeSlideSeconds);
         SoundManager.playAudio(SoundNames.sfxClick_2);
@@ -298,7 +274,7 @@ public sealed class PopupOption : PopupBase
 
     // the cloud copy is made by the cloud save when one is attached; without one the player is told rather than
     // left believing a copy exists
-    private static void SaveToCloudNow(PlayerDatabase pdb)
+    internal static void SaveToCloudNow(PlayerDatabase pdb)
     {
         if (BossManager.SaveToCloud is { } save) save(pdb);
         else Tell("Online Save", "CloudNotAvailable");

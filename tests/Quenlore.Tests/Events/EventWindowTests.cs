@@ -32,10 +32,11 @@ public class EventWindowTests
         var (code, output) = GameWindow.Run(TimeSpan.FromSeconds(60), "--data-dir", data, "--screenshot", shot, "--frames", "420", "--seed", "3", "--now", "2019-01-29T10:00");
         Assert.True(code == 0, output);
         var png = PngImage.Load(shot);
-        // the red lantern hangs left of centre under the boss bar
+        // the red lantern hangs left of centre under the boss bar; the frame of the picture depends on the machine's
+        // speed, so the lantern may be caught hanging or swung out to the left, and both places are looked at
         int reds = 0;
         for (int y = png.Height * 160 / 960; y < png.Height * 260 / 960; y += 2)
-            for (int x = png.Width * 150 / 540; x < png.Width * 280 / 540; x += 2)
+            for (int x = png.Width * 80 / 540; x < png.Width * 280 / 540; x += 2)
             {
                 var (r, g, b) = png.Pixel(x, y);
                 if (r > 200 && g < 90 && b < 90) reds++;

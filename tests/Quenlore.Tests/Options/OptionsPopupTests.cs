@@ -38,6 +38,27 @@ public class OptionsPopupTests
         { "OfflineOFF", nameof(PlayerDatabase.optionOfflineMode), false },
     };
 
+    [Fact]
+    public void EveryRowOfTheSwitchTableHasItsButtonsAndMarkerOnScreenAndIsHeard()
+    {
+        using var game = new OptionsGame().OpenOptions();
+        Assert.Equal(7, OptionToggles.Rows.Length);
+        foreach (var row in OptionToggles.Rows)
+        {
+            foreach (var (button, on) in new[] { (row.Off, false), (row.On, true) })
+            {
+                var o = game.Options.gameObject.FindDeep(button);
+                Assert.True(o != null, button + " is not on the options screen");
+                Assert.Same(row.Marker(game.Options).parent, o!.parent);
+                game.PressOption(button);
+                Assert.True(on == row.Get(game.Pdb), button + " did not switch its setting");
+                // the online switch tells a player without a cloud save so; that note is closed again
+                if (game.Info.isShown) game.Info.HidePopup();
+                game.Host.RunSeconds(0.3);
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Toggles))]
     public void EachSwitchSetsItsOptionSavesItAndSlidesItsMarker(string button, string field, bool wanted)

@@ -162,6 +162,24 @@ public class RebirthFlowTests
     }
 
     [Fact]
+    public void ARebirthWhileALostBossRunsAwayLeavesTheFightRunning()
+    {
+        using var game = AtStage(65);
+        game.Host.RunSeconds(1);
+        // the boss timer ran out: the fight stops while the boss leaves
+        game.Engine.SetIsPlaying(false, "boss countdown");
+        game.Engine.selectedEnemyPrefab?.BossRunAway();
+        game.Engine.ButtonClick("ButtonRebirth");
+        Popup.ButtonClick("TextTitle");
+        Popup.ButtonClick("ButtonQuickRebirth");
+        game.Host.RunSeconds(3);
+        Assert.True(game.Engine.IsPlaying);
+        Assert.True(game.Pdb.autoProgress);
+        Assert.Equal(1, game.Pdb.playerCurrentStage);
+        Assert.NotNull(game.Engine.selectedEnemyPrefab);
+    }
+
+    [Fact]
     public void NoRebirthOfAnyKindBelowStageFifty()
     {
         using var game = AtStage(40);
