@@ -16,6 +16,9 @@ public sealed class GameApp
 
     public LaunchOptions Options { get; }
 
+    /// <summary>The services of this run, made at start-up and let go at quit.</summary>
+    public GameServices Services { get; private init; } = null!;
+
     /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
     public static bool DevMode => Tuning.DevMode;
 
@@ -34,8 +37,9 @@ public sealed class GameApp
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
+        var services = GameServices.Begin();
         BossManager.Create();
-        var app = new GameApp(host, options);
+        var app = new GameApp(host, options) { Services = services };
         GameScene.Build(host.Scene);
         if (options.StressEffects && options.Dev) SceneObject.Create("EffectsStress", host.Scene.Root).AddComponent(new EffectsStress());
         return app;
@@ -49,6 +53,7 @@ public sealed class GameApp
         BossManager.Flush();
         // the scene's objects let go of the shared services they subscribed to
         Host.Scene.Clear();
+        Services.End();
         Log.Debug("---- quit ----");
         Log.Close();
     }

@@ -342,9 +342,9 @@ public sealed partial class Engine
 
         if (pdb.autoProgress)
         {
-            OnStageChanged(pdb.ProgressMiniStage());
-            RefreshLevelProgress(true);
-            RefreshButtonTopLeft();
+            var change = pdb.ProgressMiniStage();
+            OnStageChanged(change);
+            Events.RaiseStageProgressed(change);
         }
         bossCountdown = 0;
         ToggleBossUI(false);
@@ -413,8 +413,7 @@ public sealed partial class Engine
         }
 
         pdb.playerGold = pdb.playerGold + g;
-        battleTimers?.RequestGoldRefresh();
-        if (battleTimers == null) RefreshGold();
+        Events.RaiseGoldChanged();
 
         if (postNumber.X != 0 || postNumber.Y != 0) ShowGoldNumber(g, postNumber);
         else if (selectedEnemyPrefab != null) ShowGoldNumber(g, EnemyHitPoint(selectedEnemyPrefab));

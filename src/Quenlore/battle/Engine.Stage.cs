@@ -285,7 +285,6 @@ public sealed partial class Engine
     /// <summary>The jobs opened this moment.</summary>
     public void OnJobsUnlocked()
     {
-        RefreshBottomTab();
         FillJobSlots();
         if (!pdb.tutorial_job) ShowTutorialStep("job");
         BossManager.SaveGame();
@@ -294,7 +293,6 @@ public sealed partial class Engine
     /// <summary>The equipment opened this moment.</summary>
     public void OnEquipmentUnlocked()
     {
-        RefreshBottomTab();
         if (!pdb.tutorial_equipment) ShowTutorialStep("equipment");
         RefreshEquipmentTab();
         BossManager.SaveGame();

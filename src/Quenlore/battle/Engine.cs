@@ -20,7 +20,7 @@ public sealed partial class Engine : Component
     public const float TimerStartDelay = 0.6f;
 
     /// <summary>The controller of the running scene.</summary>
-    public static Engine? sharedEngine { get; private set; }
+    public static Engine? sharedEngine { get => GameServices.Current.Engine; private set => GameServices.Current.Engine = value; }
 
     public BossManager bossManager = null!;
     public GoogleManager? googleManager;
@@ -166,10 +166,10 @@ public sealed partial class Engine : Component
         if (pdb != null && HasStarted) RefreshMainScreen();
     }
 
+    // the main screen redraws itself from the new record when it hears of it
     private void OnDatabaseReplaced(PlayerDatabase replaced)
     {
         pdb = replaced;
-        RefreshMainScreen();
         Events.RaiseRecordChanged();
     }
 

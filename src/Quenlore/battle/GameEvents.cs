@@ -52,6 +52,12 @@ public sealed class GameEvents
     /// <summary>The player record was replaced (a load, a rebirth, an import); screens redraw from it.</summary>
     public event Action? RecordChanged;
 
+    /// <summary>A live kill moved the stage progress on; what changed on the record comes with it.</summary>
+    public event Action<StageChange>? StageProgressed;
+
+    /// <summary>Gold was paid into the balance (the fight's gains; spending redraws where it happens).</summary>
+    public event Action? GoldChanged;
+
     /// <summary>A rebirth of any kind was done (the counter already counts it); jobs and achievements check theirs.</summary>
     public event Action? Rebirth;
 
@@ -68,6 +74,8 @@ public sealed class GameEvents
     public void RaiseSecond() => Second?.Invoke();
     public void RaiseRecordChanged() => RecordChanged?.Invoke();
     public void RaiseRebirth() => Rebirth?.Invoke();
+    public void RaiseStageProgressed(StageChange change) => StageProgressed?.Invoke(change);
+    public void RaiseGoldChanged() => GoldChanged?.Invoke();
 
     public bool AskEventMedalDrop()
     {

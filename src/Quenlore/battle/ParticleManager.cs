@@ -10,7 +10,7 @@ namespace Quenlore.Battle;
 public sealed class ParticleManager : Component
 {
     /// <summary>The one live manager.</summary>
-    public static ParticleManager? sharedParticleManager;
+    public static ParticleManager? sharedParticleManager { get => GameServices.Current.Particles; set => GameServices.Current.Particles = value; }
 
     /// <summary>Every effect made so far, finished or not.</summary>
     public static readonly List<ParticleEffect> ParticlePool = new();

@@ -50,11 +50,32 @@ public sealed class PopupTolvaStats : PopupBase
         if (sharedPopupTolvaStats == this) sharedPopupTolvaStats = null;
     }
 
+    /// <summary>The rows of numbers, and the chart that takes their place.</summary>
+    public SceneObject rowsPane = null!;
+    public ProgressChart chart = null!;
+    public Label TextProgressButton = null!;
+
+    public bool ShowsChart => chart.gameObject.activeSelf;
+
     public override void ButtonClick(string what)
     {
+        if (what == "ButtonProgress")
+        {
+            ShowPane(chart: !ShowsChart);
+            SoundManager.playAudio("sfxClick_2");
+            return;
+        }
         if (what != "ButtonClose") return;
         HidePopup();
         SoundManager.playAudio("sfxClick");
+    }
+
+    private void ShowPane(bool chart)
+    {
+        this.chart.gameObject.SetActive(chart);
+        rowsPane.SetActive(!chart);
+        TextProgressButton.text = LanguageManager.GetStringUI(chart ? "ChartBackToStats" : "ChartButton");
+        if (chart && engine != null) this.chart.Refresh(engine.pdb);
     }
 
     public override void RefreshPopup()
@@ -70,6 +91,7 @@ public sealed class PopupTolvaStats : PopupBase
         }
         TextStats.text = StatsText(lines);
         RefreshPictures(engine.pdb);
+        ShowPane(chart: false);
     }
 
     /// <summary>

@@ -67,6 +67,12 @@ public static class PopupTolvaStatsView
         Ui.Text("Text", close.gameObject, LanguageManager.GetStringUI("CLOSE"), 0, -4, 400, 100, 44, Rgba.White, outline: 3)
             .gameObject.AddComponent(new LocalisedText("CLOSE"));
 
+        // the climb over time, in place of the rows while it shows
+        popup.rowsPane = rows;
+        popup.chart = ProgressChart.Build(panel, 90);
+        var toggle = Ui.Button("ButtonProgress", card, 300, -90, 190, 70, UiKit.Green, "", 30, popup, UiKit.ButtonGreen);
+        popup.TextProgressButton = Ui.Text("Text", toggle.gameObject, "", 0, -2, 176, 60, 28, Rgba.White, outline: 2.5f);
+
         panel.AddComponent(popup);
         panel.SetActive(false);
         return popup;

@@ -9,7 +9,8 @@ namespace Quenlore.State;
 /// </summary>
 public sealed class BossManager : IDisposable
 {
-    public static BossManager? sharedBossManager;
+    /// <summary>The record owner of the running game (kept in <see cref="GameServices"/>).</summary>
+    public static BossManager? sharedBossManager { get => GameServices.Current.Records; set => GameServices.Current.Records = value; }
 
     public PlayerDatabase playerDatabase;
     public string storedSceneName = "";

@@ -185,6 +185,7 @@ public sealed partial class PlayerDatabase
             Log.Debug("ArrayShopItem is null");
             ArrayShopItem = new();
         }
+        ProgressHistory.Repair(this);
     }
 
     // saves from before the side-job achievements existed gain them at their end

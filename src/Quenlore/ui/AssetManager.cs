@@ -11,7 +11,7 @@ namespace Quenlore.UI;
 /// </summary>
 public sealed class AssetManager : Component
 {
-    public static AssetManager? sharedAssetManager;
+    public static AssetManager? sharedAssetManager { get => GameServices.Current.Assets; set => GameServices.Current.Assets = value; }
 
     private static readonly Dictionary<string, SpriteAsset?> cache = new(StringComparer.Ordinal);
     private static Dictionary<string, ArtManifestEntry>? manifest;

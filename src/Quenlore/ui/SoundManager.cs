@@ -17,7 +17,7 @@ public sealed class SoundManager : Component
 
     private static readonly Random PitchRandom = new(7);
 
-    public static SoundManager? sharedSoundManager;
+    public static SoundManager? sharedSoundManager { get => GameServices.Current.Sound; set => GameServices.Current.Sound = value; }
 
     public readonly List<AudioChannel> arrayAudioSource = new();
 

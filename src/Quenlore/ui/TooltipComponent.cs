@@ -16,7 +16,7 @@ public sealed class TooltipComponent : Component
     public const float ScreenMargin = 8f;
     public const int HideFrames = 2;
 
-    public static TooltipComponent? sharedTooltipComponent;
+    public static TooltipComponent? sharedTooltipComponent { get => GameServices.Current.Tooltip; set => GameServices.Current.Tooltip = value; }
 
     public Label TextContent = null!;
 

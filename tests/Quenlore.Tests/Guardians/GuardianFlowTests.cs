@@ -97,6 +97,14 @@ public class GuardianFlowTests
         Assert.Equal("Level [2/60]", popup.TextLevel.text);
         Assert.Equal(chanceBefore + 5, game.Pdb.getPlayerCriticalChance());
         Assert.Equal(2, OnDisk(game).ArrayGuardian[0].level);
+
+        // the statistics screen reads the new chance as soon as it opens
+        popup.ButtonClick("ButtonClose");
+        game.Host.RunSeconds(0.3);
+        var stats = Quenlore.Progression.PopupTolvaStats.sharedPopupTolvaStats!;
+        stats.ShowPopup();
+        string shown = stats.TextCriticalChanceValue.text;
+        Assert.Contains((chanceBefore / 10f + 0.5f).ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public class SaveFormatTests
             "achievementUseSkills", "achievementHaveMedal", "achievementCollectGold", "achievementEquipmentCrafted", "achievementJobFinish",
             "achievementCriticalDone", "rebirthCounter", "highestAttack", "playerLocation", "skillRoarNumber", "skillFullMoonNumber",
             "skillEnhancedWeaponsNumber", "skillPowersurgeNumber", "activeTab", "canReorderInventoryEquipment", "quickRebirthTicket",
+            "DateInitializedHalloween", "HalloweenLatestMinute", "HalloweenEquipTradeReopened",
+            "progressHistory",
         ];
         using var doc = JsonDocument.Parse(Saved);
         Assert.Equal(SaveFile.CurrentVersion, doc.RootElement.GetProperty("version").GetInt32());
