@@ -13,6 +13,7 @@ public static class Features
         GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
         JobRoom.Build(canvas, engine);
+        PlatformRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
         StoreRoom.Build(canvas, engine);
     }
