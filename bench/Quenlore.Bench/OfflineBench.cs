@@ -53,4 +53,15 @@ public class OfflineBench
         Reset();
         return OfflineIncome.Settle(pdb, WeekInMinutes)!.passes;
     }
+
+    /// <summary>The same return with the side-jobs counting the bosses and enemies beaten while away.</summary>
+    [Benchmark]
+    public int TenThousandPassesWithJobs()
+    {
+        Reset();
+        var income = OfflineIncome.Settle(pdb, WeekInMinutes)!;
+        Quenlore.Companions.JobManager.Count(pdb.ArrayJob, Quenlore.Companions.enumJobName.BeatBosses, income.stagesGained);
+        Quenlore.Companions.JobManager.Count(pdb.ArrayJob, Quenlore.Companions.enumJobName.BeatEnemies, income.kills);
+        return income.passes;
+    }
 }

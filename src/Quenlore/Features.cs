@@ -13,7 +13,10 @@ public static class Features
         GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);
         JobRoom.Build(canvas, engine);
+        PlatformRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
         StoreRoom.Build(canvas, engine);
+        // last, so that the warning stands above every room's screens
+        SaveProblemBanner.Build(canvas);
     }
 }

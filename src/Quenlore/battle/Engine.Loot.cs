@@ -88,9 +88,11 @@ public sealed partial class Engine
         bool wasShown = o.activeSelf;
         o.SetActive(true);
         o.parent?.GetComponent<LayoutGroup>()?.Rebuild();
+        o.parent?.GetComponent<ColumnFit>()?.Fit();
         var at = EffectSpace.WorldPositionOf(o);
         o.SetActive(wasShown);
         o.parent?.GetComponent<LayoutGroup>()?.Rebuild();
+        o.parent?.GetComponent<ColumnFit>()?.Fit();
         return at;
     }
 

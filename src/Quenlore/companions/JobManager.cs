@@ -117,14 +117,20 @@ public sealed class JobManager : Component
     public void IncrementJobNumber(enumJobName whatJob, int number)
     {
         if (!managerReady || number <= 0) return;
+        if (Count(Pdb.ArrayJob, whatJob, number)) RefreshTabJobs();
+    }
+
+    /// <summary>The counting rule alone: adds to every job of the kind, capped at its target; true when one matched.</summary>
+    public static bool Count(List<Job> jobs, enumJobName whatJob, int number)
+    {
         bool matched = false;
-        foreach (var job in Pdb.ArrayJob)
+        foreach (var job in jobs)
         {
             if (job.jobName != whatJob) continue;
             matched = true;
-            job.currentProgressNumber = (int)Math.Min((long)job.currentProgressNumber + number, job.maxProgressNumber);
+            job.currentProgressNumber = (int)Math.Clamp((long)job.currentProgressNumber + number, 0, Math.Max(0, job.maxProgressNumber));
         }
-        if (matched) RefreshTabJobs();
+        return matched;
     }
 
     /// <summary>What the job pays now: its multiplier, doubled by a waiting Double Salary, in gold counted in monsters of the current stage.</summary>

@@ -68,15 +68,25 @@ public sealed class PrefabJob : ClickableGenericButton
             collect.KillTweens();
             collect.localScale = new Vector2(1.15f, 1.15f);
             collect.ScaleTo(1f, 0.2f, Ease.OutBack);
-            collect.color = FinishedTint;
+            SetCollectLook(true);
         }
         else if (!whatJob.IsComplete && jobIsFinished)
         {
             jobIsFinished = false;
             collect.KillTweens();
             collect.localScale = Vector2.One;
-            collect.color = Rgba.White;
+            SetCollectLook(false);
         }
+    }
+
+    // the green button turns orange when the reward waits; over the green picture a tint alone would look muddy,
+    // so the orange picture is shown, or the orange tint on a plain button when the pictures are missing
+    private void SetCollectLook(bool finished)
+    {
+        var image = ButtonCollectReward.gameObject.GetComponent<Image>();
+        if (image == null) return;
+        image.sprite = finished ? UiKit.ButtonOrange : UiKit.ButtonGreen;
+        image.color = AssetManager.GetSprite(image.sprite) != null ? Rgba.White : finished ? FinishedTint : UiKit.Green;
     }
 
     public override void ButtonClick(string what)

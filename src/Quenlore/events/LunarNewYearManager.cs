@@ -123,7 +123,7 @@ public sealed class LunarNewYearManager : Component
     public bool canPlayerGetEventPigMedal()
     {
         if (!IsStillLunarNewYear()) return false;
-        int stage = engine.pdb.playerCurrentStage;
+        int stage = BossManager.sharedBossManager!.playerDatabase.playerCurrentStage;
         if (stage < FirstDropStage) return false;
         int chance = PigMedalChance(stage);
         Log.Debug("Lunar drop chance = " + chance);

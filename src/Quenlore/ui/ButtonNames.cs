@@ -15,13 +15,15 @@ public static class ButtonNames
     public const string ButtonTabJob = "ButtonTabJob";
     public const string ButtonTabShop = "ButtonTabShop";
 
-    // the top-left column, top down; the ones that come and go (the loot, the daily gift) go last
+    // the top-left column, top down; the ones that come and go (the loot, the daily gift, the events) go last
     public const string ButtonOption = "ButtonOption";
     public const string ButtonStats = "ButtonStats";
     public const string ButtonRebirth = "ButtonRebirth";
     public const string ButtonReorder = "ButtonReorder";
     public const string ButtonGetMedal = "ButtonGetMedal";
     public const string ButtonDailyOffer = "ButtonDailyOffer";
+    public const string ButtonChristmasEvent = "ButtonChristmasEvent";
+    public const string ButtonHalloween = "ButtonHalloween";
 
     // the fight
     public const string ButtonFightBoss = "ButtonFightBoss";
@@ -34,7 +36,7 @@ public static class ButtonNames
         [ButtonTabMedal, ButtonTabAchievement, ButtonTabGuardian, ButtonTabEquipment, ButtonTabJob, ButtonTabShop];
 
     public static readonly IReadOnlyList<string> TopLeft =
-        [ButtonOption, ButtonStats, ButtonRebirth, ButtonReorder, ButtonGetMedal, ButtonDailyOffer];
+        [ButtonOption, ButtonStats, ButtonRebirth, ButtonReorder, ButtonGetMedal, ButtonDailyOffer, ButtonChristmasEvent, ButtonHalloween];
 
     public static readonly IReadOnlyList<string> Fight = [ButtonFightBoss, ButtonRunBoss];
 

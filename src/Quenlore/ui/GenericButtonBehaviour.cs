@@ -143,7 +143,7 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
         {
             return;
         }
-        Analytics.CustomEvent(what);
+        AttributionManager.Instance.LogCustomEvent(what);
         Fired?.Invoke(what);
     }
 }

@@ -26,7 +26,8 @@ public static class MainScreen
 
     /// <summary>
     /// The buttons of the top-left column, top down. The ones that come and go (the loot while medals wait, the
-    /// daily gift while it is due) go last, so the buttons always shown never move under the player's pointer.
+    /// daily gift while it is due, an event's button while it runs) go last, so the buttons always shown never move
+    /// under the player's pointer.
     /// </summary>
     public static readonly string[] TopLeftButtons = [.. ButtonNames.TopLeft];
 
@@ -77,8 +78,9 @@ public static class MainScreen
         var layout = column.AddComponent(new LayoutGroup(LayoutAxis.Vertical, 14f) { padding = 0 });
         column.size = new Vector2(120, 900);
         layout.centerCross = true;
-        // the column hangs from its top edge
+        // the column hangs from its top edge and shrinks rather than reach down into the skill bar
         column.localPosition = new Vector2(-470, -CanvasSize.HalfHeight + TopBarHeight + 20f + 450f);
+        column.AddComponent(new ColumnFit { top = -CanvasSize.HalfHeight + TopBarHeight + 20f, bottom = SkillBarY - CanvasSize.HalfHeight - 130f });
         foreach (var name in TopLeftButtons)
         {
             var b = Ui.Button(name, column, 0, 0, 112, 112, TopLeftColour(name), sprite: TopLeftFrame(name));
@@ -94,14 +96,16 @@ public static class MainScreen
     private static Rgba TopLeftColour(string name) => name switch
     {
         "ButtonGetMedal" => UiKit.Orange,
-        "ButtonDailyOffer" => UiKit.Green,
+        "ButtonDailyOffer" or "ButtonChristmasEvent" => UiKit.Green,
+        "ButtonHalloween" => UiKit.Orange,
         _ => UiKit.Blue,
     };
 
     private static string TopLeftFrame(string name) => name switch
     {
         "ButtonGetMedal" => UiKit.RoundOrange,
-        "ButtonDailyOffer" => UiKit.RoundGreen,
+        "ButtonDailyOffer" or "ButtonChristmasEvent" => UiKit.RoundGreen,
+        "ButtonHalloween" => UiKit.RoundOrange,
         _ => UiKit.RoundBlue,
     };
 
@@ -113,6 +117,8 @@ public static class MainScreen
         "ButtonReorder" => "UI/icon_arrow_up",
         "ButtonOption" => "UI/icon_settings",
         "ButtonStats" => "UI/icon_info",
+        "ButtonChristmasEvent" => "UI/icon_christmas_event",
+        "ButtonHalloween" => "UI/icon_halloween_event",
         _ => "UI/icon_info",
     };
 

@@ -121,6 +121,8 @@ public class JobTests
         using var game = Game(JobOf(enumJobName.BeatBosses, 1, Job.RewardDiamond, 5, progress: 1), JobOf(enumJobName.BeatEnemies, 3, Job.RewardGold, 4), JobOf(enumJobName.UseSkills, 4, Job.RewardRefineStone, 2));
         var pdb = game.Pdb;
         var board = OpenBoard(game);
+        Assert.Equal(UiKit.ButtonOrange, board.ArrayPrefabJob[0].ButtonCollectReward.gameObject.GetComponent<Image>()!.sprite);
+        Assert.Equal(UiKit.ButtonGreen, board.ArrayPrefabJob[1].ButtonCollectReward.gameObject.GetComponent<Image>()!.sprite);
         var goldBefore = Manager.Reward(pdb.ArrayJob[1]);
         game.Engine.skillDoubleSalary = Engine.doubleSalaryMultiplier;
         Manager.RefreshTabJobs();
@@ -132,6 +134,7 @@ public class JobTests
         board.ArrayPrefabJob[0].ButtonClick("ButtonCollectReward");
         Assert.Equal(diamonds + 10, pdb.playerDiamond);
         Assert.Equal(0, game.Engine.skillDoubleSalary);
+        Assert.Equal(UiKit.ButtonGreen, board.ArrayPrefabJob[0].ButtonCollectReward.gameObject.GetComponent<Image>()!.sprite);
         Assert.Equal("2", board.ArrayPrefabJob[2].TextReward.text);
         Assert.Equal(goldBefore.print(), board.ArrayPrefabJob[1].TextReward.text);
     }
@@ -287,5 +290,25 @@ public class JobTests
         Assert.Equal(3, pdb.ArrayJob.Count);
         Assert.All(pdb.ArrayJob, j => Assert.Equal(0, j.currentProgressNumber));
         Assert.Equal(3, pdb.ArrayJob.Select(j => j.jobName).Distinct().Count());
+    }
+
+    [Fact]
+    public void FastCheckShortensTheWaitForTheFreeSwapAsSheAttacks()
+    {
+        using var game = Game(JobOf(enumJobName.BeatBosses, 4), JobOf(enumJobName.BeatEnemies, 3), JobOf(enumJobName.UseSkills, 4));
+        var pdb = game.Pdb;
+        var cow = new Medal(MedalKind.Cow);
+        var fastCheck = cow.getSkill(Quenlore.Skills.Skill.SkillType.FastCheck)!;
+        fastCheck.skillLevel = 40;
+        pdb.ArrayMedal.Insert(0, cow);
+        int now = Misc.GetCurrentMinutes();
+        pdb.cooldownRefreshJob = now;
+        int wait = Manager.MinutesToFreeSwap(now);
+        Assert.Equal(Tuning.maxCooldownButtonRefreshJob, wait);
+
+        pdb.tempAttack = 1;
+        pdb.storeAttackNumber = true;
+        game.Host.RunSeconds(60);
+        Assert.True(Manager.MinutesToFreeSwap(now) < wait, "the attacks took minutes off the wait");
     }
 }

@@ -59,6 +59,7 @@ public class SaveFormatTests
             "achievementUseSkills", "achievementHaveMedal", "achievementCollectGold", "achievementEquipmentCrafted", "achievementJobFinish",
             "achievementCriticalDone", "rebirthCounter", "highestAttack", "playerLocation", "skillRoarNumber", "skillFullMoonNumber",
             "skillEnhancedWeaponsNumber", "skillPowersurgeNumber", "activeTab", "canReorderInventoryEquipment", "quickRebirthTicket",
+            "DateInitializedHalloween", "HalloweenLatestMinute", "HalloweenEquipTradeReopened",
             "progressHistory",
         ];
         using var doc = JsonDocument.Parse(Saved);
