@@ -57,5 +57,5 @@ public class SaveBench
     public PlayerDatabase? LoadFromFile() => SaveLoad.LoadNewestGood(savePath, DateTime.Now).Record;
 
     [Benchmark]
-    public PlayerDatabase? LoadFromBytes() => SaveLoad.TryRead(saved, out _, out _);
+    public PlayerDatabase? LoadFromBytes() => SaveLoad.TryRead(saved, out _, out _, out _);
 }

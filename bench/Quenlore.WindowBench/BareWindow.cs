@@ -55,7 +55,8 @@ internal static class BareWindow
                 positions[i] += speeds[i] * dt;
                 if (positions[i].X < 0 || positions[i].X > 540) speeds[i].X = -speeds[i].X;
                 if (positions[i].Y < 0 || positions[i].Y > 960) speeds[i].Y = -speeds[i].Y;
-                var t = textures[i % textures.Count];
+                // sprites of one picture after one another, as any sensible renderer batches them
+                var t = textures[i * textures.Count / Sprites];
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(positions[i].X, positions[i].Y, 48, 48), new Vector2(24, 24), 0f, Color.White);
             }
             for (int i = 0; i < Texts; i++)

@@ -118,8 +118,9 @@ internal sealed class TextureCache : IDisposable
         if (pages.TryGetValue((sheet, index), out var known)) return known;
         // made empty on the GPU side, without a page-sized picture in memory first; only slots are ever sampled
         const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint id = Rlgl.LoadTexture(null, AtlasPlan.PageSize, AtlasPlan.PageSize, format, 1);
-        var page = new Texture2D { Id = id, Width = AtlasPlan.PageSize, Height = AtlasPlan.PageSize, Mipmaps = 1, Format = format };
+        int size = AtlasPlan.PageSizeOf(sheet);
+        uint id = Rlgl.LoadTexture(null, size, size, format, 1);
+        var page = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = format };
         if (sheet == AtlasSheet.Interface && index == 0)
         {
             const int side = AtlasPlan.WhiteBlock + 2 * AtlasPlan.Gutter;

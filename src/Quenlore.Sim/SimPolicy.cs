@@ -1,13 +1,16 @@
 using Quenlore.Battle;
 using Quenlore.Core;
+using Quenlore.Companions;
 using Quenlore.Medals;
+using Quenlore.Skills;
 using Quenlore.State;
 
 namespace Quenlore.Sim;
 
 /// <summary>
-/// A simple player: spends gold on the medal level that adds the most attack per gold, casts skills as soon as
-/// they are ready, and when farming after a lost boss, goes back to the boss once the sums say it can be beaten.
+/// A simple player: spends gold on the medal level that adds the most attack per gold, puts every skill point where
+/// it raises the damage against the boss most, casts skills as soon as they are ready, and when farming after a lost
+/// boss, goes back to the boss once the sums say it can be beaten.
 /// </summary>
 public sealed class SimPolicy
 {
@@ -31,6 +34,7 @@ public sealed class SimPolicy
         CountLostBoss(pdb);
         OpenLoot(engine, pdb);
         BuyBestMedalLevels(pdb);
+        SpendSkillPoints(pdb);
         CastReadySkills(engine);
         if (!pdb.autoProgress && pdb.playerCurrentMiniStage == PlayerDatabase.BossMiniStage - 1 && CanBeatBoss(pdb))
             engine.ButtonClick("ButtonFightBoss");
@@ -53,10 +57,19 @@ public sealed class SimPolicy
         wasFarming = farming;
     }
 
-    private static void BuyBestMedalLevels(PlayerDatabase pdb)
+    /// <summary>Spends all the gold on medal levels, however many purchases it takes (before a rebirth takes the gold).</summary>
+    public static void SpendAllGold(PlayerDatabase pdb)
+    {
+        while (BuyBestMedalLevels(pdb) == MaxPurchasesPerDecision) { }
+        SpendSkillPoints(pdb);
+    }
+
+    /// <summary>Buys up to <see cref="MaxPurchasesPerDecision"/> levels, best attack per gold first; returns how many.</summary>
+    public static int BuyBestMedalLevels(PlayerDatabase pdb)
     {
         pdb.optionMedalLevelup = 0;
-        for (int n = 0; n < MaxPurchasesPerDecision; n++)
+        int n = 0;
+        for (; n < MaxPurchasesPerDecision; n++)
         {
             Medal? best = null;
             double_zelto bestValue = 0;
@@ -72,8 +85,55 @@ public sealed class SimPolicy
                     bestValue = value;
                 }
             }
-            if (best == null || !best.BuyUpgrade(pdb).Affordable) return;
+            if (best == null || !best.BuyUpgrade(pdb).Affordable) return n;
         }
+        return n;
+    }
+
+    /// <summary>
+    /// Each skill point of a fighting medal goes to the skill of that medal whose next level raises
+    /// <see cref="BossPower"/> most (its attack instinct, boss killer, critical hits); when none raises it, to the
+    /// active skill, then to the first skill with room.
+    /// </summary>
+    public static void SpendSkillPoints(PlayerDatabase pdb)
+    {
+        int active = Math.Min(pdb.ArrayMedal.Count, PlayerDatabase.activeMedalCount);
+        bool spent = false;
+        for (int i = 0; i < active; i++)
+        {
+            if (pdb.ArrayMedal[i] is not { } medal) continue;
+            while (medal.skillPointAvailable > 0 && BestSkill(pdb, medal) is { } skill)
+            {
+                medal.skillPointAvailable--;
+                skill.skillLevel++;
+                pdb.CalculateNewAttack();
+                spent = true;
+            }
+        }
+        if (spent) pdb.CalculateNewAttack();
+    }
+
+    private static Skill? BestSkill(PlayerDatabase pdb, Medal medal)
+    {
+        double now = BossPower(pdb);
+        Skill? best = null, fallback = null;
+        double bestPower = now;
+        foreach (Skill? skill in medal.medalSkill)
+        {
+            if (skill == null || skill.skillLevel >= skill.getSkillMaxLevel()) continue;
+            if (fallback == null || (skill.IsActiveSkill() && !fallback.IsActiveSkill())) fallback = skill;
+            skill.skillLevel++;
+            pdb.CalculateNewAttack();
+            double power = BossPower(pdb);
+            skill.skillLevel--;
+            pdb.CalculateNewAttack();
+            if (power > bestPower * (1 + 1e-9))
+            {
+                best = skill;
+                bestPower = power;
+            }
+        }
+        return best ?? fallback;
     }
 
     // a skill off its cooldown is cast through its button's own automatic action, as the Automatron would
@@ -84,15 +144,26 @@ public sealed class SimPolicy
     }
 
     /// <summary>Whether the team's expected damage over the boss timer beats the boss of the current stage.</summary>
-    public static bool CanBeatBoss(PlayerDatabase pdb)
+    public static bool CanBeatBoss(PlayerDatabase pdb) => BossPower(pdb) >= BossSafetyMargin;
+
+    /// <summary>
+    /// The team's expected damage over the boss timer as a share of the current stage's boss hit points: above 1 the
+    /// boss falls in time. Counts the attack speed, critical hits, the boss killer bonus, Chrono's seconds and
+    /// Nergal's cut of the boss's hit points.
+    /// </summary>
+    public static double BossPower(PlayerDatabase pdb)
     {
         int s = pdb.playerCurrentStage;
         double_zelto bossHp = PlayerDatabase.BaseHitPoints(s) * PlayerDatabase.BossMultiplier(s);
+        float nergal = pdb.getGuardianNumberAccumulative(EnumGuardianType.Nergal);
+        if (nergal > 0) bossHp = bossHp - bossHp * (nergal / 100.0);
         float interval = pdb.getPlayerAttackSpeed();
         // the first swing comes as the fight begins, then one per interval
         int hits = (int)(pdb.getBossTimer() / interval) + 1;
         double critical = 1 + pdb.getPlayerCriticalChance() / 1000.0 * (pdb.getPlayerCriticalDamage() - 1);
-        double_zelto expected = pdb.getPlayerDamage() * (hits * critical);
-        return expected >= bossHp * BossSafetyMargin;
+        double killer = Math.Max(0, pdb.getBossKiller());
+        double_zelto expected = pdb.getPlayerDamage() * (hits * critical * (1 + killer));
+        double_zelto ratio = expected / bossHp;
+        return ratio._Value * Math.Pow(10, ratio._ZeroCount);
     }
 }

@@ -22,10 +22,13 @@ public sealed class GameApp
     /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
     public static bool DevMode => Tuning.DevMode;
 
+    /// <summary>The log's file in the data folder.</summary>
+    public const string LogFileName = "quenlore.log";
+
     public static GameApp Start(GameHost host, LaunchOptions options, bool useSystemClock = true)
     {
         DataFolder.Use(options.DataDir);
-        Log.OpenFile(DataFolder.File("quenlore.log"));
+        Log.OpenFile(DataFolder.File(LogFileName));
         Log.Debug("---- start ----");
         SettingsStore.Shared = SettingsStore.OpenInDataFolder();
         double_zelto.RefreshNotation();

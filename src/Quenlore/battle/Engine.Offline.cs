@@ -16,6 +16,11 @@ public sealed partial class Engine
     /// <summary>Pays the minutes since the record was last stamped (see <see cref="OfflineReturn.Pay"/>).</summary>
     public void countingOffline() => OfflineReturn.Pay();
 
+    // the play stamp follows live play, frame by frame (see OfflineReturn)
+    private void FollowPlayTime(float dt) => OfflineReturn.FollowPlayTime(dt);
+
+    private void RenewPlayStamp() => OfflineReturn.RenewStamp();
+
     /// <summary>The extra lines of the offline popup: stages gained, medal loot and event items found.</summary>
     public static string OfflineRewardText(OfflineIncome income) => OfflineReturn.RewardText(income);
 }

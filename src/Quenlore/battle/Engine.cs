@@ -253,7 +253,7 @@ public sealed partial class Engine : Component
         if (!enableGamePausedSaveTime) return;
         if (pauseStatus)
         {
-            pdb.last_played_time = Misc.GetCurrentMinutes();
+            RenewPlayStamp();
             BossManager.SaveGame();
         }
         else
@@ -282,6 +282,7 @@ public sealed partial class Engine : Component
     public override void Update(float deltaTime)
     {
         if (pdb == null) return;
+        FollowPlayTime(deltaTime);
         if (IsPlaying)
         {
             RunSkillTimers(deltaTime);
@@ -431,7 +432,7 @@ public sealed partial class Engine : Component
     /// <summary>Saves, then asks the host to end the game.</summary>
     public void Quit()
     {
-        pdb.last_played_time = Misc.GetCurrentMinutes();
+        RenewPlayStamp();
         BossManager.SaveGame();
         scene?.RequestQuit();
     }

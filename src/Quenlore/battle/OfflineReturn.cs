@@ -16,28 +16,41 @@ public sealed class OfflineReturn
     public OfflineIncome? Last { get; set; }
 
     /// <summary>
-    /// Pays the minutes since the record was last stamped. The stamp is renewed and the game saved at once, so the
-    /// same minutes are never paid twice (a crash before the next save, a second return). A clock set back before
-    /// the stamp pays nothing.
+    /// A stall of the loop at least this long (the machine slept, the window was frozen) is paid as time away by
+    /// the next frame, as a return from the background would be.
+    /// </summary>
+    public const int StallSeconds = 60;
+
+    // seconds the loop has run since the stamp last moved: time played live, which is never paid again as time away
+    private double liveSecondsSinceStamp;
+    private float stampCounter;
+
+    /// <summary>
+    /// Pays the time since play was last known to go on. Time the loop played live (an unfocused window keeps
+    /// playing) is taken off, and the stamp is renewed and the game saved at once, so the same minutes are never
+    /// paid twice (a crash before the next save, a second return). A clock set back before the stamp pays nothing
+    /// and leaves the stamp where it is.
     /// </summary>
     public OfflineIncome? Pay()
     {
         var pdb = engine.pdb;
         Log.Debug("before stage = " + pdb.playerCurrentStage + " | " + pdb.playerCurrentMiniStage);
-        int stamp = pdb.last_played_time;
-        if (stamp <= 0) return null;
-        long now = Misc.GetCurrentMinutes();
-        long gap = now - stamp;
-        if (gap <= 0)
+        if (pdb.last_played_time <= 0) return null;
+        long gap = SecondsAway();
+        if (gap < 60)
         {
-            if (gap < 0) Log.Warning("the clock is " + (-gap) + " minutes behind the last stamp; no offline income");
+            if (gap < 0) Log.Warning("the clock is " + (-gap) + " seconds behind the last stamp; no offline income");
             return null;
         }
-        int m = (int)Math.Min(gap, int.MaxValue);
+        int m = (int)Math.Min(gap / 60, int.MaxValue);
         Log.Debug("beda menit = " + m);
 
         var income = OfflineIncome.Settle(pdb, m, engine, EventDrop);
-        if (income == null) return null;
+        if (income == null)
+        {
+            RenewStamp();
+            return null;
+        }
         Last = income;
         // a player who has not yet met the boss clock and its "Fight Boss" button would come back to a run that
         // farms one stage for ever: the next boss is fought live, so the step that explains it can show
@@ -51,12 +64,47 @@ public sealed class OfflineReturn
         // the jobs count the bosses (stages gained) and the enemies beaten while away
         engine.Events.RaiseOfflineProgress(income.stagesGained, income.kills);
 
-        pdb.last_played_time = (int)now;
+        RenewStamp();
         BossManager.SaveGame();
         Log.Debug("after stage = " + pdb.playerCurrentStage + " | " + pdb.playerCurrentMiniStage);
 
         engine.popupOfflineIncome?.ShowPopup(m, income.gold, RewardText(income));
         return income;
+    }
+
+    /// <summary>Seconds away: from the stamp to now, less what the loop played live since the stamp moved.</summary>
+    public long SecondsAway() => Misc.GetCurrentSeconds() - PlayStamp.Seconds(engine.pdb) - (long)liveSecondsSinceStamp;
+
+    /// <summary>
+    /// Runs first in every frame: counts live play, pays a stall of the loop before this frame's kills could stamp
+    /// it away, and once a second moves the stamp along with play, whether or not saves reach the disk, so that a
+    /// return pays only time that was not played.
+    /// </summary>
+    public void FollowPlayTime(float dt)
+    {
+        var pdb = engine.pdb;
+        liveSecondsSinceStamp += dt;
+        bool armed = engine.enableGamePausedSaveTime;
+        if (armed && pdb.last_played_time > 0 && SecondsAway() >= StallSeconds)
+        {
+            Log.Debug("the loop stood still for " + SecondsAway() + " s; paid as time away");
+            Pay();
+        }
+        stampCounter += dt;
+        if (stampCounter < 1f) return;
+        stampCounter = 0f;
+        if (armed) RenewStamp();
+        // before the pause handling is armed nothing is stamped, but play is live all the same
+        else if (Misc.GetCurrentSeconds() >= PlayStamp.Seconds(pdb)) liveSecondsSinceStamp = 0;
+    }
+
+    /// <summary>Moves the stamp up to now (never back); the live time counts from there.</summary>
+    public void RenewStamp()
+    {
+        var pdb = engine.pdb;
+        PlayStamp.Renew(pdb);
+        // while a clock set back holds the stamp, the live time keeps adding up
+        if (Misc.GetCurrentSeconds() >= PlayStamp.Seconds(pdb)) liveSecondsSinceStamp = 0;
     }
 
     /// <summary>The extra lines of the popup: stages gained, medal loot and event items found.</summary>

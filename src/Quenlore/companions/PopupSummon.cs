@@ -152,6 +152,8 @@ public sealed class PopupSummon : PopupBase
             return;
         }
         BossManager.SaveGame(BossManager.GameSlot);
+        GoogleManager.sharedGoogleManager.achievementIncrement(GameServiceId.GuardiansSummoned);
+        GoogleManager.sharedGoogleManager.achievementIncrement(GameServiceId.GuardiansCollected);
         engine.RefreshTabGuardian();
         engine.RefreshAllMedalPrefab();
         engine.RefreshBottomTab();

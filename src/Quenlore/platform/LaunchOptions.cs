@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --stress-effects      with --dev: keep 200 floating numbers and 2000 particles alive and report frame times
           --frame-report        report frame times, texture switches, start-up time and memory; quit after --frames
           --uncapped            draw as fast as the machine can, without the 60 fps cap (for measuring)
+          --verbose             show every log line on the terminal, not only warnings and errors
           --help                show this text
         """;
 
@@ -32,6 +33,7 @@ public sealed class LaunchOptions
     public int Frames { get; private set; } = 120;
     public bool Help { get; private set; }
     public bool StressEffects { get; private set; }
+    public bool Verbose { get; private set; }
     public bool FrameReport { get; private set; }
     public bool Uncapped { get; private set; }
 
@@ -52,6 +54,7 @@ public sealed class LaunchOptions
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--stress-effects": o.StressEffects = true; break;
                 case "--frame-report": o.FrameReport = true; break;
                 case "--uncapped": o.Uncapped = true; break;

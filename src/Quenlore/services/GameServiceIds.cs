@@ -8,7 +8,7 @@ public enum GameServiceId
     MonstersBeaten,
     EquipmentCrafted,
     GuardiansSummoned,
-    GuardiansSummonedPhaseTwo,
+    GuardiansCollected,
     Rebirths,
     FirstBoss,
     TreasureChest,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quenlore.State;
 
 /// <summary>
@@ -17,6 +15,9 @@ public sealed class BossManager : IDisposable
 
     /// <summary>Messages for the player about what happened to their saves (a damaged file, and where it was kept), oldest first.</summary>
     public readonly List<string> startupNotices = new();
+
+    /// <summary>The text keys of the sentences in <see cref="startupNotices"/>, in order (what was told, in any language).</summary>
+    public readonly List<string> startupNoticeKeys = new();
 
     /// <summary>The developer build switch (--dev): the developer save slot 7 and the save switches work only with it.</summary>
     public static bool DevMode
@@ -58,6 +59,8 @@ public sealed class BossManager : IDisposable
 
     private readonly string folder;
     private readonly SaveWriter writer = new();
+    // set while the record itself cannot be saved (a value no save may hold); cleared by the next good snapshot
+    private SaveFailure? refusal;
     // slots whose damaged file could not be moved aside: writing would bury it under the backups
     private readonly HashSet<int> blockedSlots = new();
 
@@ -128,7 +131,7 @@ public sealed class BossManager : IDisposable
         }
 
         var pdb = playerDatabase;
-        pdb.last_played_time = Misc.GetCurrentMinutes();
+        StampPlayTime(pdb);
         if (pdb.playerCurrentMiniStage == CloudSaveMiniStage && (pdb.playerCurrentStage > CloudSaveFromStage || pdb.rebirthCounter > 0))
         {
             Log.Debug("save online");
@@ -138,8 +141,20 @@ public sealed class BossManager : IDisposable
         }
 
         var bytes = SaveLoad.Serialize(pdb);
-        if (bytes != null) writer.Enqueue(SlotPath(slot), bytes);
+        if (bytes == null)
+        {
+            refusal = new SaveFailure(SaveFailureKind.RecordRefused, SlotPath(slot), SaveLoad.LastRefusal ?? "");
+            return;
+        }
+        refusal = null;
+        writer.Enqueue(SlotPath(slot), bytes);
     }
+
+    /// <summary>Moves the record's play stamp up to now, never back (see <see cref="PlayStamp"/>).</summary>
+    public static void StampPlayTime(PlayerDatabase pdb) => PlayStamp.Renew(pdb);
+
+    /// <summary>Why saving fails at the moment (the record, or the disk); none while saves land.</summary>
+    public SaveFailure? SaveProblem => refusal ?? writer.Failure;
 
     public bool Load(int slot)
     {
@@ -163,6 +178,12 @@ public sealed class BossManager : IDisposable
 
     /// <summary>Saves written and failed so far by this instance's writer (for tests and diagnostics).</summary>
     internal (int written, int failed) WriterCounts => (writer.WritesCompleted, writer.WritesFailed);
+
+    /// <summary>Saves not written because the file already held the same bytes.</summary>
+    internal int WritesSkipped => writer.WritesSkipped;
+
+    /// <summary>The pause before the next try while saves fail, in milliseconds.</summary>
+    internal int RetryPause => writer.RetryPause;
 
     internal string SlotPath(int slot) => SaveLoad.PathFor(folder, SaveLoad.FileNameForSlot(slot));
 
@@ -190,8 +211,8 @@ public sealed class BossManager : IDisposable
     /// <summary>The one pipeline every new record goes through before anything else sees it.</summary>
     private void Adopt(PlayerDatabase pdb, bool fromFile)
     {
-        if (fromFile) Guarded("refreshing the loaded medals", () => PostLoad?.Invoke(pdb));
-        pdb.ResetTemporaryVariables();
+        // a record from a file went through Prepare while it was read, so that one that cannot be played is refused there
+        if (!fromFile) pdb.ResetTemporaryVariables();
         playerDatabase = pdb;
         var subscribers = DatabaseReplaced;
         if (subscribers == null) return;
@@ -204,45 +225,36 @@ public sealed class BossManager : IDisposable
         SaveLoadOutcome outcome;
         try
         {
-            outcome = SaveLoad.LoadNewestGood(SlotPath(slot), GameClock.Now);
+            outcome = SaveLoad.LoadNewestGood(SlotPath(slot), GameClock.Now, Prepare);
         }
         catch (Exception e)
         {
             // the reader catches what files can throw; anything else must still not stop the game
             Log.Error($"reading save slot {slot} failed: {e}");
             blockedSlots.Add(slot);
-            startupNotices.Add($"Your saved game could not be read ({e.Message}). It was left untouched, and this session will not save over it.");
+            startupNotices.Add(SaveNotices.Unreadable(startupNoticeKeys));
             return null;
         }
-        if (outcome.Damaged.Count > 0) startupNotices.Add(DescribeDamage(slot, outcome));
+        if (outcome.Damaged.Count > 0)
+        {
+            foreach (var damaged in outcome.Damaged)
+                if (damaged.KeptAs == null) blockedSlots.Add(slot);
+            startupNotices.Add(SaveNotices.Describe(outcome, startupNoticeKeys));
+        }
+        if (outcome.Record != null && outcome.Repairs.Count > 0) startupNotices.Add(SaveNotices.Repaired(outcome.Repairs, startupNoticeKeys));
         return outcome.Record;
     }
 
-    private string DescribeDamage(int slot, SaveLoadOutcome outcome)
+    /// <summary>
+    /// Makes a record read from a file ready for play, as every start does, and says whether the result can be
+    /// played and saved: the reader refuses a record that fails here, so whatever loads can also be saved.
+    /// </summary>
+    internal static string? Prepare(PlayerDatabase pdb, List<string> repairs)
     {
-        var text = new System.Text.StringBuilder();
-        foreach (var damaged in outcome.Damaged)
-        {
-            if (damaged.KeptAs != null)
-            {
-                text.Append($"A saved game could not be read: {damaged.Problem}. The damaged file was kept as {damaged.KeptAs}.\n");
-            }
-            else
-            {
-                blockedSlots.Add(slot);
-                text.Append($"A saved game could not be read: {damaged.Problem}. It could not be moved aside and stays at {damaged.Path}; this session will not save over it.\n");
-            }
-        }
-        if (outcome.Record != null)
-        {
-            string when = outcome.LoadedFileTime?.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "an earlier moment";
-            text.Append($"Play continues from the backup saved at {when}.");
-        }
-        else
-        {
-            text.Append("No readable backup was left, so a new game was started.");
-        }
-        return text.ToString();
+        Guarded("refreshing the loaded medals", () => PostLoad?.Invoke(pdb));
+        pdb.ResetTemporaryVariables();
+        SaveRepair.Apply(pdb, repairs);
+        return SaveCheck.CheckPlayable(pdb);
     }
 
     private static bool SlotAllowed(int slot)

@@ -22,6 +22,7 @@ public static class SaveLoad
     private const string DamagedSuffix = ".damaged-";
     private const string NewerVersionSuffix = ".from-version-";
     private const string TimeStampFormat = "yyyyMMdd-HHmmss";
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     // the main thread reuses one writer; other threads (tests) get their own
     [ThreadStatic] private static Utf8JsonWriter? reusableWriter;
@@ -46,7 +47,7 @@ public static class SaveLoad
     {
         var bytes = Serialize(what);
         if (bytes == null) return;
-        if (!WriteWithBackups(PathFor(folder, fileName), bytes.WrittenSpan, out string? error)) Log.Error(error!);
+        if (!WriteWithBackups(PathFor(folder, fileName), bytes.WrittenSpan, out var failure)) Log.Error(failure!.ToString());
         bytes.Release();
     }
 
@@ -66,7 +67,10 @@ public static class SaveLoad
     }
 
     /// <summary>Reads a saved form back; null (and the reason) when the bytes are not a sound save.</summary>
-    public static PlayerDatabase? FromBytes(ReadOnlySpan<byte> bytes, out string problem) => TryRead(bytes, out problem, out _);
+    public static PlayerDatabase? FromBytes(ReadOnlySpan<byte> bytes, out string problem) => TryRead(bytes, out problem, out _, out _);
+
+    /// <summary>The reason the last record was refused by the saver; none after a good snapshot.</summary>
+    public static string? LastRefusal => lastRefusal;
 
     /// <summary>
     /// Serialises the record into a pooled buffer the caller owns (null, with an error logged, when the record
@@ -93,9 +97,10 @@ public static class SaveLoad
             lastRefusal = null;
             return buffer;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or JsonException)
+        catch (Exception e)
         {
-            // a value JSON cannot hold (a non-finite float somewhere): keep the last good file rather than write a bad one
+            // a value JSON cannot hold (a non-finite float, a text that is not there): keep the last good file rather
+            // than write a bad one, and never let a save take the game down
             RefuseSave(e.Message);
             buffer.Release();
             return null;
@@ -110,9 +115,13 @@ public static class SaveLoad
         Log.Error("record not saved, the last good save stays: " + problem);
     }
 
-    internal static PlayerDatabase? TryRead(ReadOnlySpan<byte> bytes, out string problem, out int version)
+    /// <param name="impossible">set when the file is a well-formed save whose values the game cannot reach</param>
+    internal static PlayerDatabase? TryRead(ReadOnlySpan<byte> bytes, out string problem, out int version, out bool impossible)
     {
         version = 0;
+        impossible = false;
+        // an editor may put a byte-order mark in front of the text; it is not part of the JSON
+        if (bytes.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
         string? rawProblem = SaveCheck.CheckRaw(bytes);
         if (rawProblem != null)
         {
@@ -142,6 +151,7 @@ public static class SaveLoad
         if (recordProblem != null)
         {
             problem = recordProblem;
+            impossible = true;
             return null;
         }
         problem = "";
@@ -149,46 +159,131 @@ public static class SaveLoad
     }
 
     /// <summary>
-    /// Puts the bytes in place so that a crash at any moment leaves a readable save: the new file is written and
-    /// flushed beside the old, the old ones shift down the backups, and the new one is renamed into place. Runs on
-    /// the save writer's thread; a failure is returned in <paramref name="error"/>, never thrown.
+    /// Puts the bytes in place so that a crash or a failure at any moment leaves a readable save and every backup:
+    /// the new file is written and flushed beside the old one first; only then do the older files shift down the
+    /// backups, and the new one is renamed into place. If any step of the shift fails, the steps already taken are
+    /// undone, so a save that cannot be written never costs a backup. The folder is flushed after the renames.
+    /// Runs on the save writer's thread; a failure is returned, never thrown.
     /// </summary>
-    internal static bool WriteWithBackups(string path, ReadOnlySpan<byte> bytes, out string? error)
+    internal static bool WriteWithBackups(string path, ReadOnlySpan<byte> bytes, out SaveFailure? failure)
     {
-        error = null;
+        failure = null;
+        if (Directory.Exists(path))
+        {
+            failure = new SaveFailure(SaveFailureKind.FolderInPlace, path, "a folder stands where the save file should be");
+            return false;
+        }
+        string temp = TempPath(path);
         try
         {
-            string temp = TempPath(path);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Delete(BackupPath(path, BackupCount));
-            for (int n = BackupCount; n >= 2; n--)
-            {
-                string older = BackupPath(path, n - 1);
-                if (File.Exists(older)) File.Move(older, BackupPath(path, n), overwrite: true);
-            }
-            if (File.Exists(path)) File.Move(path, BackupPath(path, 1), overwrite: true);
-            File.Move(temp, path, overwrite: true);
-            Log.Debug("Saved Game: " + path);
-            return true;
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"saving {path} failed: {e.Message}";
+            failure = SaveFailure.From(e, path);
+            TryDelete(temp);
             return false;
+        }
+
+        // each rename done, so that a failure further on can put everything back where it was
+        var done = new List<(string from, string to)>(BackupCount + 2);
+        try
+        {
+            string dropped = DroppedPath(path);
+            // with no main file there is nothing to push into the backups, and shifting them would only leave a gap
+            if (File.Exists(path))
+            {
+                MoveIfPresent(BackupPath(path, BackupCount), dropped, done);
+                for (int n = BackupCount; n >= 2; n--) MoveIfPresent(BackupPath(path, n - 1), BackupPath(path, n), done);
+                MoveIfPresent(path, BackupPath(path, 1), done);
+            }
+            File.Move(temp, path, overwrite: false);
+            TryDelete(dropped);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = SaveFailure.From(e, path);
+            Undo(done);
+            TryDelete(temp);
+            return false;
+        }
+        DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Log.Debug("Saved Game: " + path);
+        return true;
+    }
+
+    /// <summary>The old name of the oldest backup while a save shifts the others; deleted once the save is in place.</summary>
+    internal static string DroppedPath(string path) => path + BackupSuffix + "-dropped";
+
+    private static void MoveIfPresent(string from, string to, List<(string from, string to)> done)
+    {
+        if (!File.Exists(from)) return;
+        File.Move(from, to, overwrite: true);
+        done.Add((from, to));
+    }
+
+    private static void Undo(List<(string from, string to)> done)
+    {
+        for (int i = done.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                File.Move(done[i].to, done[i].from, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"could not put {done[i].to} back as {done[i].from}: {e.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"could not delete {path}: {e.Message}");
         }
     }
 
     /// <summary>
-    /// Finds the newest readable save among the file, an unfinished write and the backups, in that order. Every
-    /// damaged file met on the way is moved aside under a name with <paramref name="now"/> in it.
+    /// Reads bytes as a start reads a save file: the checks of the raw text and of the record, then
+    /// <paramref name="prepare"/> (the start-up repair and the checks that the result can be played and saved).
+    /// Null when the bytes are refused, with the reason. A record refused only because it is implausible but safe
+    /// (see <see cref="SaveCheck.LastResortProblems"/>) comes back in <paramref name="lastResort"/>.
     /// </summary>
-    internal static SaveLoadOutcome LoadNewestGood(string path, DateTime now)
+    internal static PlayerDatabase? ReadForPlay(ReadOnlySpan<byte> bytes, Func<PlayerDatabase, List<string>, string?>? prepare, List<string> repairs,
+        out string problem, out int version, out bool impossible, out PlayerDatabase? lastResort)
+    {
+        lastResort = null;
+        var pdb = TryRead(bytes, out problem, out version, out impossible);
+        if (pdb == null || prepare?.Invoke(pdb, repairs) is not { } unplayable) return pdb;
+        // it reads, but the game could not play it and save it again: as good as damaged
+        problem = unplayable;
+        impossible = true;
+        if (SaveCheck.LastResortProblems.Contains(unplayable)) lastResort = pdb;
+        return null;
+    }
+
+    internal static PlayerDatabase? ReadForPlay(ReadOnlySpan<byte> bytes, Func<PlayerDatabase, List<string>, string?>? prepare, List<string> repairs,
+        out string problem, out int version, out bool impossible) =>
+        ReadForPlay(bytes, prepare, repairs, out problem, out version, out impossible, out _);
+
+    /// <summary>
+    /// Finds the newest readable save among the file, an unfinished write and the backups, in that order. Every
+    /// damaged file met on the way is moved aside under a name with <paramref name="now"/> in it. A file that is
+    /// only implausible (progress without medals) gives way to an older good backup, but is played rather than
+    /// starting a new game when no backup is left.
+    /// </summary>
+    internal static SaveLoadOutcome LoadNewestGood(string path, DateTime now, Func<PlayerDatabase, List<string>, string?>? prepare = null)
     {
         var outcome = new SaveLoadOutcome();
+        (string path, PlayerDatabase record, List<string> repairs, string problem)? lastResort = null;
         foreach (var (candidate, isUnfinishedWrite) in Candidates(path))
         {
             if (!File.Exists(candidate)) continue;
@@ -196,15 +291,29 @@ public static class SaveLoad
             var bytes = ReadCapped(candidate, out int length, out string problem);
             PlayerDatabase? pdb = null;
             int version = 0;
+            bool impossible = false;
+            var repairs = new List<string>();
             if (bytes != null)
             {
-                pdb = TryRead(bytes.AsSpan(0, length), out problem, out version);
+                pdb = ReadForPlay(bytes.AsSpan(0, length), prepare, repairs, out problem, out version, out impossible, out var implausible);
                 ArrayPool<byte>.Shared.Return(bytes);
+                if (implausible != null && !isUnfinishedWrite && lastResort == null)
+                {
+                    lastResort = (candidate, implausible, repairs, problem);
+                    Log.Warning($"save {candidate} looks wrong ({problem}); an older backup is tried first");
+                    continue;
+                }
             }
             if (pdb != null)
             {
                 if (version > SaveFile.CurrentVersion) KeepCopyOfNewerSave(candidate, version, now);
+                if (lastResort is { } passed)
+                {
+                    Log.Error($"save {passed.path} is damaged: {passed.problem}");
+                    outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(passed.path, MoveAside(passed.path, now), passed.problem, true));
+                }
                 outcome.Record = pdb;
+                outcome.Repairs.AddRange(repairs);
                 outcome.LoadedFrom = candidate;
                 outcome.LoadedFileTime = SafeLastWriteTime(candidate);
                 Log.Debug("Loaded Game: " + candidate);
@@ -217,7 +326,17 @@ public static class SaveLoad
                 continue;
             }
             Log.Error($"save {candidate} is damaged: {problem}");
-            outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(candidate, MoveAside(candidate, now), problem));
+            outcome.Damaged.Add(new SaveLoadOutcome.DamagedFile(candidate, MoveAside(candidate, now), problem, impossible));
+        }
+        if (lastResort is { } only)
+        {
+            // nothing better is left: the player keeps their stage, gold and everything else rather than a new game
+            Log.Warning($"no better backup: playing {only.path} as it is");
+            outcome.Record = only.record;
+            outcome.Repairs.AddRange(only.repairs);
+            outcome.LoadedFrom = only.path;
+            outcome.LoadedFileTime = SafeLastWriteTime(only.path);
+            return outcome;
         }
         if (!outcome.AnyFileFound) Log.Debug("File doesn't exist!");
         return outcome;
@@ -228,6 +347,8 @@ public static class SaveLoad
         yield return (path, false);
         yield return (TempPath(path), true);
         for (int n = 1; n <= BackupCount; n++) yield return (BackupPath(path, n), false);
+        // the oldest backup, left under its passing name by a crash in the middle of a save
+        yield return (DroppedPath(path), false);
     }
 
     // the file's bytes in a buffer rented from the shared pool (the caller returns it): a load at start-up should not

@@ -10,6 +10,9 @@ namespace Quenlore.UI;
 public sealed class AtlasPlan
 {
     public const int PageSize = 2048;
+
+    /// <summary>Effects are a few small pictures: their page is a quarter of the others'.</summary>
+    public const int EffectsPageSize = 1024;
     public const int Gutter = 1;
 
     /// <summary>Pixels at the top left of the first interface page kept plain white, for drawing plain shapes without a texture change.</summary>
@@ -38,6 +41,9 @@ public sealed class AtlasPlan
 
     private readonly Dictionary<AtlasSheet, List<Page>> pages = new();
     private readonly Dictionary<string, AtlasSlot> slots = new(StringComparer.Ordinal);
+
+    /// <summary>The side of a sheet's square pages in pixels.</summary>
+    public static int PageSizeOf(AtlasSheet sheet) => sheet == AtlasSheet.Effects ? EffectsPageSize : PageSize;
 
     /// <summary>The sheet a picture path belongs to.</summary>
     public static AtlasSheet SheetOf(string path)
@@ -77,16 +83,17 @@ public sealed class AtlasPlan
     {
         if (slots.TryGetValue(path, out var known)) return known;
         int w = width + 2 * Gutter, h = height + 2 * Gutter;
-        if (width <= 0 || height <= 0 || w > PageSize || h > PageSize) return null;
         var sheet = SheetOf(path);
+        int size = PageSizeOf(sheet);
+        if (width <= 0 || height <= 0 || w > size || h > size) return null;
         if (!pages.TryGetValue(sheet, out var list)) pages[sheet] = list = new List<Page>();
         for (int i = 0; i < list.Count; i++)
-            if (TryShelf(list[i], w, h, out int x, out int y)) return Keep(path, new AtlasSlot(sheet, i, x + Gutter, y + Gutter, width, height));
+            if (TryShelf(list[i], size, w, h, out int x, out int y)) return Keep(path, new AtlasSlot(sheet, i, x + Gutter, y + Gutter, width, height));
         var page = new Page();
         // the first interface page starts with its white block on a shelf of its own
         if (sheet == AtlasSheet.Interface && list.Count == 0) page.Top = WhiteBlock + 2 * Gutter;
         list.Add(page);
-        TryShelf(page, w, h, out int nx, out int ny);
+        TryShelf(page, size, w, h, out int nx, out int ny);
         return Keep(path, new AtlasSlot(sheet, list.Count - 1, nx + Gutter, ny + Gutter, width, height));
     }
 
@@ -97,19 +104,19 @@ public sealed class AtlasPlan
     }
 
     // the first shelf with room and a height not far above the picture's, else a new shelf at the bottom
-    private static bool TryShelf(Page page, int w, int h, out int x, out int y)
+    private static bool TryShelf(Page page, int size, int w, int h, out int x, out int y)
     {
         for (int i = 0; i < page.Shelves.Count; i++)
         {
             var (sy, sh, used) = page.Shelves[i];
-            if (h <= sh && used + w <= PageSize && (h * 4 >= sh * 3 || i == page.Shelves.Count - 1))
+            if (h <= sh && used + w <= size && (h * 4 >= sh * 3 || i == page.Shelves.Count - 1))
             {
                 page.Shelves[i] = (sy, sh, used + w);
                 (x, y) = (used, sy);
                 return true;
             }
         }
-        if (page.Top + h <= PageSize)
+        if (page.Top + h <= size)
         {
             page.Shelves.Add((page.Top, h, w));
             (x, y) = (0, page.Top);

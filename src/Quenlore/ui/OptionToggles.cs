@@ -21,7 +21,8 @@ internal static class OptionToggles
         new("NumberON", "NumberOFF", p => p.optionShowNumber, (_, p, on) => p.optionShowNumber = on, o => o.SelectedNumber),
         new("OnlineON", "OnlineOFF", p => p.optionSaveOnline, (_, p, on) =>
         {
-            p.optionSaveOnline = on;
+            // online saving stays off until a cloud is attached to save to; the player is told why
+            p.optionSaveOnline = on && BossManager.SaveToCloud != null;
             if (on) PopupOption.SaveToCloudNow(p);
         }, o => o.SelectedOnline),
         new("OfflineON", "OfflineOFF", p => p.optionOfflineMode, (_, p, on) => p.optionOfflineMode = on, o => o.SelectedOffline),

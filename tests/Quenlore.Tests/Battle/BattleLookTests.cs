@@ -40,4 +40,24 @@ public class BattleLookTests
         game.Host.RunSeconds(CastFlash.Seconds + 0.1);
         Assert.False(flash.activeSelf);
     }
+
+    [Fact]
+    public void TheAttackLabelFollowsAMedalBoughtOrLevelledAtOnce()
+    {
+        using var game = new GameFixture().Started();
+        var e = game.Engine;
+        string Label() => e.TextDamage!.text;
+        string Expected() => Quenlore.UI.LanguageManager.GetStringUI("ATK") + " : " + game.Pdb.getPlayerDamage().print();
+
+        e.AddMedal(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Lion));
+        Assert.Equal(Expected(), Label());
+
+        game.Pdb.playerGold = new Quenlore.Core.double_zelto(1, 12);
+        e.RefreshAllMedalPrefab();
+        game.Host.RunSeconds(0.2);
+        string before = Label();
+        Press.On(game.Host, e.arrayMedalPrefab[0].ButtonUpgrade.gameObject);
+        Assert.NotEqual(before, Label());
+        Assert.Equal(Expected(), Label());
+    }
 }

@@ -1,3 +1,5 @@
+using Quenlore.Core;
+using Quenlore.Progression;
 using Quenlore.Sim;
 using Quenlore.State;
 
@@ -12,12 +14,17 @@ public class SimulationTests
         var rows = sim.Run(30, 5);
 
         var end = rows[^1];
-        // one dog medal levelled with the kills' gold climbs past the first bosses but stalls in the twenties
-        Assert.InRange(end.Stage, 18, 40);
+        // one dog medal, then the loot's medals, levelled with the kills' gold and their skill points spent, climb
+        // past the first bosses and stall before the rebirth stage
+        Assert.InRange(end.Stage, 30, 49);
         Assert.True(end.Kills > 200, $"only {end.Kills} kills");
         Assert.True(end.Bosses >= end.Stage - 1);
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i * 5.0), rows.Select(r => Math.Round(r.Minutes)));
         Assert.True(rows.Zip(rows.Skip(1)).All(p => p.Second.Stage >= p.First.Stage));
+        // the player spends every skill point of its fighting medals as it earns them
+        foreach (var medal in sim.Pdb.ArrayMedal.Take(PlayerDatabase.activeMedalCount))
+            Assert.True(medal.skillPointAvailable == 0 || medal.medalSkill.All(k => k == null || k.skillLevel >= k.getSkillMaxLevel()),
+                $"{medal.nama} keeps {medal.skillPointAvailable} skill points");
 
         BossManager.SaveGame(BossManager.GameSlot);
         BossManager.Flush();
@@ -42,11 +49,19 @@ public class SimulationTests
     }
 
     [Fact]
-    public void FromStageFiftyTheRebirthingPlayerRebirthsBuysGuardiansAndClimbsAgain()
+    public void FromStageFiftyTheRebirthingPlayerRebirthsBuysGuardiansAndAfterEightHoursStandsHigherThanOneWhoNeverDoes()
     {
-        using var sim = new Simulation(seed: 1, rebirths: true, startStage: 50);
+        int neverStage;
+        // a seed on which the rebirthing player used to end below the other
+        using (var never = new Simulation(seed: 3, startStage: 50))
+            neverStage = never.Run(8 * 60, 60)[^1].Stage;
+
+        using var sim = new Simulation(seed: 3, rebirths: true, startStage: 50);
         var rows = sim.Run(8 * 60, 60);
         var end = rows[^1];
+
+        // the long game pays: tokens and guardians carry the reborn runs past the wall the other player farms at
+        Assert.True(end.Stage > neverStage, $"rebirthing player at stage {end.Stage}, the other at {neverStage}");
 
         Assert.True(end.Rebirths >= 1);
         Assert.NotEqual("-", end.Guardians);
@@ -55,6 +70,20 @@ public class SimulationTests
         Assert.Equal(end.Rebirths, sim.Pdb.rebirthCounter);
         Assert.True(end.Highest >= 50);
         Assert.True(rows.Max(r => r.Kills) == end.Kills && end.Kills > 1000);
+    }
+
+    [Fact]
+    public void BeforeARebirthThePlayerTurnsAllItsGoldIntoMedalLevelsAndSoRaisesThePayout()
+    {
+        using var sim = new Simulation(seed: 3, startStage: 50);
+        var pdb = sim.Pdb;
+        double_zelto before = RebirthManager.getRebirthPayout(pdb).Total;
+
+        SimPolicy.SpendAllGold(pdb);
+
+        foreach (var medal in pdb.ArrayMedal.Take(PlayerDatabase.activeMedalCount))
+            Assert.False(medal.CanAffordUpgrade(pdb), $"{medal.nama} could still buy a level");
+        Assert.True(RebirthManager.getRebirthPayout(pdb).Total > before);
     }
 
     private static string ReadShared(string path)

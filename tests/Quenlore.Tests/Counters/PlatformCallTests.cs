@@ -33,6 +33,24 @@ public class PlatformCallTests
     }
 
     [Fact]
+    public void ASummonedGuardianAdvancesBothGuardianAchievements()
+    {
+        using var game = new GameFixture().Started();
+        SaveFixtures.Give(game.Pdb);
+        game.Pdb.playerRebirthToken = 10;
+        game.Engine.RefreshMainScreen();
+        game.Engine.ChangeTab(Quenlore.Companions.GuardianTab.TabName);
+        game.Engine.ButtonClick("ButtonSummon");
+        var summon = Quenlore.Companions.PopupSummon.sharedPopupSummon!;
+        summon.ButtonClick("Choice_1");
+        summon.ButtonClick("ButtonChoose");
+        Assert.Single(game.Pdb.ArrayGuardian);
+        Services.Flush();
+        Assert.Contains("game services: achievement increment GuardiansSummoned [no id configured] +1", Services.calls);
+        Assert.Contains("game services: achievement increment GuardiansCollected [no id configured] +1", Services.calls);
+    }
+
+    [Fact]
     public void EveryButtonPressIsOneAttributionEvent()
     {
         using var game = new GameFixture().Started();

@@ -16,9 +16,12 @@ namespace Quenlore.Tests.Options;
 internal sealed class OptionsGame : IDisposable
 {
     private readonly Action<Uri> savedLauncher = StorePage.Launcher;
+    private readonly Action<PlayerDatabase>? savedCloud = BossManager.SaveToCloud;
 
-    public OptionsGame(bool dev = false, Action<string>? beforeStart = null, bool tutorials = false)
+    /// <param name="cloud">Attach a cloud that takes copies (they land in <see cref="CloudCopies"/>), so online saving can be switched on.</param>
+    public OptionsGame(bool dev = false, Action<string>? beforeStart = null, bool tutorials = false, bool cloud = true)
     {
+        BossManager.SaveToCloud = cloud ? CloudCopies.Add : null;
         string? dataDir = null;
         if (beforeStart != null)
         {
@@ -40,6 +43,9 @@ internal sealed class OptionsGame : IDisposable
     public PopupOption Options => PopupOption.sharedPopupOption!;
 
     public PopupInfoText Info => PopupInfoText.sharedPopupInfoText!;
+
+    /// <summary>Records the attached cloud was given.</summary>
+    public List<PlayerDatabase> CloudCopies { get; } = new();
 
     /// <summary>Store pages the game asked the system to open.</summary>
     public List<Uri> Opened { get; } = new();
@@ -81,6 +87,7 @@ internal sealed class OptionsGame : IDisposable
     public void Dispose()
     {
         StorePage.Launcher = savedLauncher;
+        BossManager.SaveToCloud = savedCloud;
         SettingsStore.Shared.SetInt(SettingsKeys.NumberNotation, 0);
         Quenlore.Core.double_zelto.RefreshNotation();
         Game.Dispose();

@@ -101,29 +101,23 @@ public class OptionsServicesTests
     }
 
     [Fact]
-    public void OnlineSaveCopiesToTheCloudAtOnceOrSaysThereIsNoCloud()
+    public void OnlineSaveCopiesToTheCloudAtOnceOrSaysThereIsNoCloudAndStaysOff()
     {
-        var saved = BossManager.SaveToCloud;
-        try
+        using (var game = new OptionsGame(cloud: false).OpenOptions())
         {
-            using var game = new OptionsGame().OpenOptions();
-            BossManager.SaveToCloud = null;
             game.PressOption("OnlineON");
-            Assert.True(game.Pdb.optionSaveOnline);
+            // a switch that says "on" with nowhere to save to would let the player believe a copy exists
+            Assert.False(game.Pdb.optionSaveOnline);
             Assert.True(game.Info.isShown);
             Assert.Equal(LanguageManager.GetStringUI("CloudNotAvailable"), game.Info.TextInfo.text);
-
-            game.Info.HidePopup();
-            var copies = new List<PlayerDatabase>();
-            BossManager.SaveToCloud = copies.Add;
+        }
+        using (var game = new OptionsGame().OpenOptions())
+        {
             game.Options.ButtonClick("OnlineOFF");
             game.Options.ButtonClick("OnlineON");
-            Assert.Same(game.Pdb, Assert.Single(copies));
+            Assert.True(game.Pdb.optionSaveOnline);
+            Assert.Same(game.Pdb, Assert.Single(game.CloudCopies));
             Assert.False(game.Info.isShown);
-        }
-        finally
-        {
-            BossManager.SaveToCloud = saved;
         }
     }
 

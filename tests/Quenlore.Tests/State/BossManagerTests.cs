@@ -48,6 +48,7 @@ public sealed class BossManagerTests : IDisposable
         using (var first = Start())
         {
             Assert.Equal(0, postLoads);
+            first.playerDatabase.ArrayMedal.Add(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Dog));
             first.playerDatabase.playerCurrentStage = 42;
             first.playerDatabase.playerGold = new double_zelto(7.5, 300);
             first.playerDatabase.skillRoarNumber = 0.3f;
@@ -169,6 +170,7 @@ public sealed class BossManagerTests : IDisposable
     {
         BossManager.DevMode = true;
         using var boss = Start();
+        boss.playerDatabase.ArrayMedal.Add(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Dog));
         boss.playerDatabase.playerCurrentStage = 77;
         boss.playerDatabase.skillPowersurgeNumber = 0.5f;
         SaveNow(boss, 7);
@@ -202,6 +204,8 @@ public sealed class BossManagerTests : IDisposable
         BossManager.sharedBossManager = boss;
         try
         {
+            // a record past the first stage owns a medal, or the loader refuses it as impossible
+            boss.playerDatabase.ArrayMedal.Add(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Dog));
             boss.playerDatabase.playerCurrentStage = 5;
             BossManager.SaveGame();
             boss.FlushSaves();

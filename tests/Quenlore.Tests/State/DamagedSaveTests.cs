@@ -63,7 +63,7 @@ public class DamagedSaveTests
         Assert.Equal(93, boss.playerDatabase.ArrayAchievement.Count);
         Assert.Equal(5.0, (double)boss.playerDatabase.playerGold);
         string notice = Assert.Single(boss.startupNotices);
-        Assert.Contains("new game", notice);
+        Assert.Contains(SaveNotices.NewGameKey, boss.startupNoticeKeys);
         string kept = Assert.Single(folder.Names(), n => n.StartsWith("PlayerZT_0.banana.damaged-", StringComparison.Ordinal));
         Assert.Contains(kept, notice);
         Assert.False(File.Exists(folder.File("PlayerZT_0.banana")));
@@ -87,8 +87,8 @@ public class DamagedSaveTests
         using var boss = BossManager.CreateDetached(folder.Path);
 
         Assert.Equal(2345, boss.playerDatabase.playerCurrentStage);
-        string notice = Assert.Single(boss.startupNotices);
-        Assert.Contains("backup", notice);
+        Assert.Single(boss.startupNotices);
+        Assert.Contains(SaveNotices.FromBackupKey, boss.startupNoticeKeys);
         Assert.Single(folder.Names(), n => n.Contains(".damaged-", StringComparison.Ordinal));
     }
 

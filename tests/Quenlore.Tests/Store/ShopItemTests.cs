@@ -191,7 +191,8 @@ public class ShopItemTests
         s.Press(rows[2].ButtonBuy);
         Assert.Equal(0, s.Pdb.playerDiamond);
         var piece = s.Pdb.arrayInventoryEquipment.Last(e => !e.isRefineStone);
-        Assert.Equal((enumEquipmentRarity.Legendary, ShopItemEquipment.Level), (piece.equipRarity, piece.level));
+        // the equipment's own gold reward: legendary at level 10
+        Assert.Equal((enumEquipmentRarity.Legendary, 10), (piece.equipRarity, piece.level));
         Assert.NotEmpty(piece.nama);
         Assert.Empty(s.Pdb.ArrayShopItem);
         Assert.Empty(s.Saved().ArrayShopItem);
@@ -242,8 +243,9 @@ public class ShopItemTests
         }
         finally
         {
-            // the next tests read English texts
+            // the next tests read English texts, as a game started in English leaves them
             LanguageManager.Reset();
+            LanguageManager.Initialise("en");
         }
     }
 

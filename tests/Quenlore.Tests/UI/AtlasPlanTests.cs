@@ -25,8 +25,9 @@ public class AtlasPlanTests
             Assert.True(plan.TryGet(p.path, out var slot), $"{p.path} has no slot");
             Assert.Equal(AtlasPlan.SheetOf(p.path), slot.sheet);
             Assert.Equal((p.width, p.height), (slot.width, slot.height));
-            Assert.InRange(slot.x, AtlasPlan.Gutter, AtlasPlan.PageSize - AtlasPlan.Gutter - slot.width);
-            Assert.InRange(slot.y, AtlasPlan.Gutter, AtlasPlan.PageSize - AtlasPlan.Gutter - slot.height);
+            int size = AtlasPlan.PageSizeOf(slot.sheet);
+            Assert.InRange(slot.x, AtlasPlan.Gutter, size - AtlasPlan.Gutter - slot.width);
+            Assert.InRange(slot.y, AtlasPlan.Gutter, size - AtlasPlan.Gutter - slot.height);
         }
         // the art is packed into a few pages per sheet, not a page per picture
         foreach (var sheet in Enum.GetValues<AtlasSheet>()) Assert.InRange(plan.PageCount(sheet), 0, 12);
@@ -71,6 +72,8 @@ public class AtlasPlanTests
     {
         var plan = new AtlasPlan();
         Assert.Null(plan.Place("background/huge", AtlasPlan.PageSize, 10));
+        Assert.Null(plan.Place("particles/huge", AtlasPlan.EffectsPageSize, 10));
+        Assert.NotNull(plan.Place("UI/wide", AtlasPlan.EffectsPageSize, 10));
         Assert.Null(plan.Place("UI/empty", 0, 10));
         Assert.False(plan.TryGet("background/huge", out _));
     }

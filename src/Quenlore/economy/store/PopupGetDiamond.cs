@@ -23,7 +23,8 @@ public sealed class PopupGetDiamond : PopupBase
         var panel = Ui.Panel("PopupGetDiamond", canvas, 0, 0, 800, 720, UiKit.PanelColour, 40, UiKit.Panel).gameObject;
         panel.raycastTarget = true;
         var popup = new PopupGetDiamond { engine = engine };
-        popup.TextTitle = Ui.Text("TextTitle", panel, "", 0, -220, 680, 170, 42, UiKit.TextDark);
+        popup.TextTitle = Ui.Text("TextTitle", panel, "", 0, -220, 680, 170, 46, UiKit.TextDark);
+        popup.TextTitle.bold = true;
         Ui.Panel("Glow", panel, 0, 10, 260, 260, new Rgba(120, 210, 255, 70), 130);
         popup.ImageDiamond = Ui.Picture("ImageDiamond", panel, UiKit.IconDiamond, 0, 0, 200, 200);
         popup.TextDiamond = Ui.Text("TextDiamond", panel, "", 0, 150, 500, 100, 72, UiKit.Diamond, outline: 4);

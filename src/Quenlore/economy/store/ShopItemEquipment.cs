@@ -1,18 +1,12 @@
 namespace Quenlore.Economy;
 
 /// <summary>
-/// The equipment the item shop sells: a piece of the offer's grade at level 1, the level every bought or crafted
-/// piece starts at before refining. The crafting room may name its own maker and its crafted-piece popup here;
-/// until then the piece is made from the record's own parts and announced in the reward list.
+/// The equipment the item shop sells: a piece of the offer's grade from the equipment's own reward makers, at the
+/// levels every reward piece of that grade has (gold 10, purple 5, blue 1). The crafting room may name its
+/// crafted-piece popup here; until then a new piece is announced in the reward list.
 /// </summary>
 public static class ShopItemEquipment
 {
-    /// <summary>The level of every piece the item shop sells.</summary>
-    public const int Level = 1;
-
-    /// <summary>The crafting room's maker of a piece of a rarity at a level, when it has one.</summary>
-    public static Func<enumEquipmentRarity, int, Equipment>? Maker { get; set; }
-
     /// <summary>The crafting room's popup that presents a new piece, when it has one.</summary>
     public static Action<Equipment>? ShowCrafted { get; set; }
 
@@ -23,20 +17,16 @@ public static class ShopItemEquipment
         _ => enumEquipmentRarity.Rare,
     };
 
-    /// <summary>A new piece of the offer's grade at <see cref="Level"/>.</summary>
+    /// <summary>A new piece of the offer's grade.</summary>
     public static Equipment Make(enumItemMedalType offer)
     {
-        var rarity = RarityOf(offer);
-        if (Maker != null)
+        var piece = new Equipment();
+        switch (offer)
         {
-            var made = Maker(rarity, Level);
-            made.level = Level;
-            return made;
+            case enumItemMedalType.EquipGold: piece.ctrGoldEquipment(); break;
+            case enumItemMedalType.EquipPurple: piece.ctrPurpleEquipment(); break;
+            default: piece.ctrBlueEquipment(); break;
         }
-        var piece = new Equipment { level = Level, equipRarity = rarity };
-        piece.SetBaseItemFromRoll(GameRandom.Range(0, Equipment.BaseItemRollCount));
-        piece.equipPrefix = (enumEquipmentPrefix)GameRandom.Range(1, (int)enumEquipmentPrefix.LastPrefix);
-        piece.equipSuffix = (enumEquipmentSuffix)GameRandom.Range(1, (int)enumEquipmentSuffix.LastSuffix);
         return piece;
     }
 
@@ -49,7 +39,7 @@ public static class ShopItemEquipment
         }
         PopupRewardList.sharedPopupRewardList?.ShowPopup("ITEM SHOP", new List<objectReward>
         {
-            new(1, offer.SpriteName, LanguageManager.GetStringUI(Equipment.RarityWordKey(piece.equipRarity)) + ": " + LanguageManager.GetStringUI(piece.nama)),
+            new(1, offer.SpriteName, piece.GetName() + " (" + LanguageManager.GetStringUI("Level") + " " + piece.level.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")"),
         });
     }
 }

@@ -80,14 +80,21 @@ public sealed class StoreRewardTab : Component
             cooldownImage.gameObject.SetActive(true);
             cooldownImage.fillAmount = 1f - elapsed / (float)maxcooldown;
             button.buttonActive = false;
+            SetLook(button, UiKit.ButtonGrey);
             text.text = CooldownLabel(maxcooldown - elapsed);
             return false;
         }
         cooldownImage.gameObject.SetActive(false);
         text.text = LanguageManager.GetStringUI("WATCH");
         button.buttonActive = true;
+        SetLook(button, UiKit.ButtonGreen);
         ts.ToggleSwitchState(true);
         return true;
+    }
+
+    private static void SetLook(GenericButtonBehaviour button, string sprite)
+    {
+        if (button.gameObject.GetComponent<Image>() is { } look) look.sprite = sprite;
     }
 
     /// <summary>Whole hours as "&gt;3h" above an hour, else minutes and seconds "mm:ss".</summary>

@@ -5,7 +5,7 @@ public static class StoreRewardView
 {
     public const float CardHeight = 150f;
 
-    private static readonly Rgba ringShade = new(20, 20, 40, 150);
+    private static readonly Rgba ringShade = new(245, 150, 50, 230);
 
     public static StoreRewardTab Build(SceneObject root, Engine engine, out SceneObject panel)
     {
@@ -30,6 +30,11 @@ public static class StoreRewardView
         card.title.bold = true;
         card.info = Ui.Text("TextInfo" + textName["Text".Length..], o, "", -70, 34, 540, 50, 30, new Rgba(130, 100, 70), TextAlign.Left);
 
+        // the ring sweeps away around the clock as the offer comes back
+        Ui.Panel("RingTrack", o, 160, 0, 100, 100, new Rgba(238, 222, 190), 50);
+        var ring = Ui.Panel(buttonName + "Cooldown", o, 160, 0, 100, 100, ringShade, 50);
+        ring.fillMethod = FillMethod.Radial360;
+        card.cooldown = ring;
         var switchObject = Ui.Node("tsWatchAd", o, 160, 0, 64, 64);
         var on = Ui.Picture("On", switchObject, "UI/icon_star", 0, 0, 60, 60).gameObject;
         on.color = UiKit.Gold;
@@ -41,9 +46,6 @@ public static class StoreRewardView
         button.tooltipKey = buttonName + " Tooltip";
         engine.arrayButtons.Add(button);
         card.button = button;
-        var ring = Ui.Panel(buttonName + "Cooldown", button.gameObject, 0, 0, 250, 110, ringShade, 30);
-        ring.fillMethod = FillMethod.Radial360;
-        card.cooldown = ring;
         card.text = Ui.Text(textName, button.gameObject, "", 0, -4, 236, 96, 34, Rgba.White, outline: 3);
         return card;
     }
