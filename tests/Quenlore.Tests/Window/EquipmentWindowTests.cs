@@ -5,6 +5,7 @@ using Quenlore.State;
 using Quenlore.Tests.Gear;
 using Quenlore.Tests.Support;
 using TransformExtensions = Quenlore.Platform.TransformExtensions;
+using static Quenlore.Tests.Window.EndToEndTests;
 
 namespace Quenlore.Tests.Window;
 
@@ -103,37 +104,4 @@ public class EquipmentWindowTests
         var p = TransformExtensions.CanvasPosition(o);
         return (p.X, p.Y);
     }
-
-    private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-
-    private static string WaitForWindow(string name, TimeSpan timeout)
-    {
-        var until = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < until)
-        {
-            var (code, output) = XDoOutput("search", "--name", name);
-            if (code == 0 && output.Trim().Length > 0) return output.Trim().Split('\n')[0].Trim();
-            Thread.Sleep(250);
-        }
-        throw new TimeoutException("the game window did not appear");
-    }
-
-    private static void XDo(params string[] args)
-    {
-        var (code, output) = XDoOutput(args);
-        Assert.True(code == 0, "xdotool " + string.Join(' ', args) + ": " + output);
-    }
-
-    private static (int code, string output) XDoOutput(params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        string text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, text);
-    }
-
-    private static string? Which(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
 }
