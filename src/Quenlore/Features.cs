@@ -9,6 +9,7 @@ public static class Features
 {
     public static void Build(SceneObject canvas, Engine engine)
     {
+        EquipmentRoom.Build(canvas, engine);
         RebirthRoom.Build(canvas, engine);
         GuardianRoom.Build(canvas, engine);
         AchievementRoom.Build(canvas, engine);

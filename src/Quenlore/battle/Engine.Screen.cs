@@ -65,8 +65,6 @@ public sealed partial class Engine
     /// <summary>The affordable look of a store buy button.</summary>
     public void ShopCheckButton(GenericButtonBehaviour whatButton, int price) => StoreTab.ShopCheckButton(whatButton, price, pdb);
 
-    public void RefreshTimerCrafting() { }
-
     /// <summary>The main dispatch: a main-screen button reports its name here.</summary>
     public void ButtonClick(string what)
     {
@@ -153,10 +151,13 @@ public sealed partial class Engine
     {
         "ButtonTabAchievement" when !pdb.hasUnlockedAchievements => "AchievementLockedText",
         "ButtonTabGuardian" when !GuardianTabOpen => "GuardianLockedText",
-        "ButtonTabEquipment" when pdb.achievementHighestStage < Tuning.levelReqEquipmentSlot1 => LockedAtStage(Tuning.levelReqEquipmentSlot1),
+        "ButtonTabEquipment" when !EquipmentTabOpen => LockedAtStage(Tuning.levelReqEquipmentSlot1),
         "ButtonTabJob" when !pdb.hasUnlockedJob => LockedAtStage(Tuning.levelReqJob),
         _ => null,
     };
+
+    // one rule for the Gear tab's look and whether it opens: the highest stage has reached the first slot's stage
+    private bool EquipmentTabOpen => pdb.achievementHighestStage >= Tuning.levelReqEquipmentSlot1;
 
     private bool GuardianTabOpen => pdb.playerRebirthToken > 0 || pdb.ArrayGuardian.Count > 0;
 
@@ -177,7 +178,7 @@ public sealed partial class Engine
         if (GuardianTabOpen && !pdb.tutorial_guardian) ShowTutorialStep("guardian");
         SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
         SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
-        SetTabLook("ButtonTabEquipment", pdb.hasUnlockedEquipments);
+        SetTabLook("ButtonTabEquipment", EquipmentTabOpen);
         // the announcements of a feature come back if they were interrupted when it first opened
         if (pdb.hasUnlockedJob && !pdb.tutorial_job) ShowTutorialStep("job");
         if (pdb.hasUnlockedEquipments && !pdb.tutorial_equipment && pdb.activeTab != "ButtonTabEquipment") ShowTutorialStep("equipment");

@@ -11,19 +11,7 @@ public sealed class PopupFeatureLocked : PopupBase
     public Label TextInfo = null!;
     public bool canClick;
 
-    public static PopupFeatureLocked Build(SceneObject canvas, Engine engine)
-    {
-        var o = SceneObject.Create("PopupFeatureLocked", canvas, 0, 0, 760, 460);
-        o.raycastTarget = true;
-        var popup = o.AddComponent(new PopupFeatureLocked { engine = engine });
-        o.AddComponent(Ui.Panel());
-        Ui.Picture("IconLock", o, "UI/icon_lock", 0, -190, 110, 110);
-        popup.TextTitle = Ui.Text("TextTitle", o, "", 0, -90, 600, 80, 58, Ui.Ink);
-        popup.TextTitle.bold = true;
-        popup.TextInfo = Ui.Text("TextInfo", o, "", 0, 70, 640, 200, 42, Ui.Ink);
-        o.SetActive(false);
-        return popup;
-    }
+    public static PopupFeatureLocked Build(SceneObject canvas, Engine engine) => PopupFeatureLockedView.Build(canvas, engine);
 
     public override void Awake() => sharedPopupFeatureLocked = this;
 

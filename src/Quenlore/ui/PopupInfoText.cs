@@ -47,27 +47,7 @@ public sealed class PopupInfoText : PopupBase
     private PlayerDatabase? Pdb => BossManager.sharedBossManager?.playerDatabase;
 
     /// <summary>Builds the popup, hidden, under <paramref name="canvas"/>.</summary>
-    public static PopupInfoText Build(SceneObject canvas, Engine engine)
-    {
-        var o = SceneObject.Create("PopupInfoText", canvas, 0, 0, PanelWidth, 400);
-        o.raycastTarget = true;
-        var popup = o.AddComponent(new PopupInfoText { engine = engine });
-        popup.ImageBg = o.AddComponent(Ui.Panel());
-        popup.LayoutGroup = o.AddComponent(new LayoutGroup(LayoutAxis.Vertical, Spacing) { padding = Padding, fitContent = true });
-
-        popup.ImageIcon = Ui.Picture("ImageIcon", o, null, 0, 0, IconSize, IconSize);
-        popup.TextTitle = Ui.Text("TextTitle", o, "", 0, 0, TextWidth, 76, TitleSize, Ui.Ink);
-        popup.TextTitle.bold = true;
-        popup.TextInfo = Ui.Text("TextInfo", o, "", 0, 0, TextWidth, 100, TextSize, Ui.Ink);
-
-        var video = Ui.Button("ButtonRefreshSideJob", o, 0, 0, 560, 130, UiKit.Green, "", 36, popup, UiKit.ButtonGreen);
-        Ui.Text("Text", video.gameObject, "", 0, -4, 500, 104, 36, UiKit.TextLight, outline: 2.5f);
-        popup.ButtonRefreshSideJob = video.gameObject;
-        popup.ButtonRefreshSideJob.SetActive(false);
-
-        o.SetActive(false);
-        return popup;
-    }
+    public static PopupInfoText Build(SceneObject canvas, Engine engine) => PopupInfoTextView.Build(canvas, engine);
 
     public override void Awake() => sharedPopupInfoText = this;
 

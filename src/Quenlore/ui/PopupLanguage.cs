@@ -21,32 +21,9 @@ public sealed class PopupLanguage : PopupBase
     public SceneObject LanguageGerman = null!;
 
     /// <summary>Builds the popup, hidden, under <paramref name="canvas"/>.</summary>
-    public static PopupLanguage Build(SceneObject canvas)
-    {
-        var o = SceneObject.Create("PopupLanguage", canvas, 0, 0, PanelSize.X, PanelSize.Y);
-        o.raycastTarget = true;
-        var popup = o.AddComponent(new PopupLanguage());
-        o.AddComponent(Ui.Panel());
+    public static PopupLanguage Build(SceneObject canvas) => PopupLanguageView.Build(canvas);
 
-        var title = SceneObject.Create("TextTitle", o, 0, -310, 560, 90);
-        popup.TextTitle = title.AddComponent(new Label("", 64) { bold = true, color = Ui.Ink });
-
-        popup.ImageSelectedLanguage = SceneObject.Create("ImageSelectedLanguage", o, 0, 0, 640, 150);
-        popup.ImageSelectedLanguage.AddComponent(new Image(null, Ui.Highlight) { cornerRadius = 34 });
-
-        popup.LanguageEnglish = popup.Row("LanguageEnglish", "English", -150);
-        popup.LanguageIndonesia = popup.Row("LanguageIndonesia", "Bahasa Indonesia", 30);
-        popup.LanguageGerman = popup.Row("LanguageGerman", "Deutsch", 210);
-
-        popup.ButtonClose = SceneObject.Create("ButtonClose", o, PanelSize.X / 2f - 60, -PanelSize.Y / 2f + 60, 100, 100);
-        popup.ButtonClose.AddComponent(Ui.Icon(Ui.CloseIcon, Ui.Danger, 50));
-        popup.ButtonClose.AddComponent(new GenericButtonBehaviour { clickable = popup });
-
-        o.SetActive(false);
-        return popup;
-    }
-
-    private SceneObject Row(string name, string caption, float y)
+    internal SceneObject Row(string name, string caption, float y)
     {
         var row = SceneObject.Create(name, gameObject, 0, y, 600, 130);
         row.AddComponent(new Image(null, Ui.ButtonColour) { cornerRadius = 30 });

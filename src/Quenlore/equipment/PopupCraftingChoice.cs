@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quenlore.Equipments;
+
+/// <summary>The four odds labels of one crafting duration: Epic, Rare, Uncommon and Common, in that order.</summary>
+public readonly record struct CraftingRewardData(Label txtPurplePer, Label txtBluePer, Label txtGreenPer, Label txtWhitePer);
+
+/// <summary>
+/// The choice of a craft's length: 1, 4 or 8 hours, each column with the odds of its rarities at today's pity
+/// counter. The odds come from the same bands the roll uses, so what is shown is what is rolled.
+/// </summary>
+public sealed class PopupCraftingChoice : PopupBase
+{
+    public static PopupCraftingChoice? sharedPopupCraftingChoice;
+
+    private static readonly int[] Hours = [1, 4, 8];
+    private static readonly string[] HourKeys = ["1 Hour", "4 Hour", "8 Hour"];
+    private static readonly string[] InfoTitles = ["Craft 1 hour", "Craft 4 hours", "Craft 8 hours"];
+    private static readonly (string tag, string word)[] OddsLines =
+        [("<color=#CC00E3>", "Purple Equipment"), ("<color=#00B1AA>", "Blue Equipment"), ("<color=#33AA00>", "Green Equipment"), ("", "White Equipment")];
+
+    public Label TextTitle = null!, TextInfo = null!, TextHour1 = null!, TextHour4 = null!, TextHour8 = null!;
+    public CraftingRewardData Hour1Data, Hour4Data, Hour8Data;
+
+    public static PopupCraftingChoice Build(SceneObject canvas, Engine engine)
+    {
+        var panel = GearUi.Panel("PopupCraftingChoice", canvas, 940, 1060);
+        var popup = new PopupCraftingChoice { engine = engine };
+        popup.TextTitle = GearUi.Ribbon(panel, 720, -525);
+        popup.TextInfo = Ui.Text("TextInfo", panel, "", 0, -380, 820, 120, 36, UiKit.TextDark);
+        var columns = new CraftingRewardData[3];
+        var hourLabels = new Label[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -290 + 290 * i;
+            var card = Ui.Panel("Column" + Hours[i], panel, x, 20, 270, 560, GearUi.CardColour, 30, UiKit.PanelDark).gameObject;
+            Ui.Picture("IconClock", card, "UI/icon_clock", 0, -210, 100, 100);
+            var rows = new Label[4];
+            for (int r = 0; r < 4; r++)
+            {
+                var row = Ui.Node("Row" + r, card, 0, -110 + r * 70, 250, 64);
+                var (er, eg, eb) = Equipment.RarityColour((enumEquipmentRarity)(3 - r));
+                Ui.Panel("Dot", row, -90, 0, 34, 34, new Rgba(er, eg, eb), 17);
+                var holder = Ui.Node("Holder", row, 30, 0, 170, 64);
+                rows[r] = Ui.Text("Percent", holder, "", 0, 0, 170, 60, 42, new Rgba(er, eg, eb), outline: 2.5f);
+            }
+            columns[i] = new CraftingRewardData(rows[0], rows[1], rows[2], rows[3]);
+            GearUi.HelpButton("ButtonPercentage_" + Hours[i] + "hour", card, popup, 95, -230, 64);
+            var button = Ui.Button("ButtonHour" + Hours[i], card, 0, 215, 240, 110, UiKit.Green, owner: popup, sprite: UiKit.ButtonGreen);
+            hourLabels[i] = Ui.Text("Text", button.gameObject, "", 0, -4, 220, 90, 40, Rgba.White, outline: 3);
+        }
+        (popup.Hour1Data, popup.Hour4Data, popup.Hour8Data) = (columns[0], columns[1], columns[2]);
+        (popup.TextHour1, popup.TextHour4, popup.TextHour8) = (hourLabels[0], hourLabels[1], hourLabels[2]);
+        GearUi.CloseButton(panel, popup, 400, -460);
+        panel.AddComponent(popup);
+        return popup;
+    }
+
+    public override void Awake() => sharedPopupCraftingChoice = this;
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (sharedPopupCraftingChoice == this) sharedPopupCraftingChoice = null;
+    }
+
+    public override void ShowPopup()
+    {
+        base.ShowPopup();
+        GoogleManager.sharedGoogleManager.ShowBannerAds();
+    }
+
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        GoogleManager.sharedGoogleManager.HideBannerAds();
+    }
+
+    public override void RefreshPopup()
+    {
+        TextTitle.text = LanguageManager.GetStringUI("CRAFTING");
+        TextInfo.text = LanguageManager.GetStringUI("craftingInfo");
+        TextHour1.text = LanguageManager.GetStringUI(HourKeys[0]);
+        TextHour4.text = LanguageManager.GetStringUI(HourKeys[1]);
+        TextHour8.text = LanguageManager.GetStringUI(HourKeys[2]);
+        int pity = engine?.pdb.pityTimerEpic ?? 0;
+        Fill(Hour1Data, pity, 1);
+        Fill(Hour4Data, pity, 4);
+        Fill(Hour8Data, pity, 8);
+    }
+
+    private static void Fill(CraftingRewardData column, int pity, int hours)
+    {
+        var (epic, rare, uncommon, common) = Equipment.CraftOdds(pity, hours);
+        column.txtPurplePer.text = Percent(epic);
+        column.txtBluePer.text = Percent(rare);
+        column.txtGreenPer.text = Percent(uncommon);
+        column.txtWhitePer.text = Percent(common);
+        // an 8-hour craft is never Common: its row stays out of the way (two levels above the label)
+        if (hours == 8) column.txtWhitePer.gameObject.parent!.parent!.SetActive(false);
+    }
+
+    private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, "{0}%", value);
+
+    /// <summary>The odds of one duration as the info popup lists them, a line per rarity that can come out.</summary>
+    public static string OddsText(int pity, int hours)
+    {
+        var (epic, rare, uncommon, common) = Equipment.CraftOdds(pity, hours);
+        int[] values = [epic, rare, uncommon, common];
+        var text = new StringBuilder("\n");
+        for (int i = 0; i < 4; i++)
+        {
+            if (i == 0 && hours == 1 && pity <= 0) continue;
+            if (i == 3 && hours == 8) continue;
+            var (tag, word) = OddsLines[i];
+            text.Append(tag).Append(LanguageManager.GetStringUI(word)).Append(tag.Length > 0 ? "</color>: " : ": ")
+                .Append(values[i].ToString(CultureInfo.InvariantCulture)).Append("%\n");
+        }
+        return text.ToString();
+    }
+
+    public override void ButtonClick(string what)
+    {
+        for (int i = 0; i < Hours.Length; i++)
+        {
+            if (what == "ButtonHour" + Hours[i])
+            {
+                StartCrafting(Hours[i]);
+                return;
+            }
+            if (what == "ButtonPercentage_" + Hours[i] + "hour")
+            {
+                PopupInfoText.sharedPopupInfoText?.ShowPopupRawContent(InfoTitles[i], OddsText(engine?.pdb.pityTimerEpic ?? 0, Hours[i]));
+                SoundManager.playAudio("sfxClick");
+                return;
+            }
+        }
+        if (what == "ButtonClose")
+        {
+            HidePopup();
+            SoundManager.playAudio("sfxCancel");
+        }
+    }
+
+    /// <summary>Starts the craft, closes the choice and marks the start on the tab's bar.</summary>
+    public void StartCrafting(int whatHour)
+    {
+        var manager = EquipmentManager.sharedEquipmentManager;
+        if (manager == null || !manager.StartCrafting(whatHour)) return;
+        HidePopup();
+        var tab = EquipmentTab.sharedEquipmentTab;
+        tab?.RefreshTabEquipment();
+        if (tab != null) ParticleManager.CreateAt("ParticleStartCraftingEquipment", tab.HolderProgressCrafting);
+        SoundManager.playAudio("sfxStartCrafting");
+    }
+}

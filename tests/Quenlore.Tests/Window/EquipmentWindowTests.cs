@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quenlore.Equipments;
+using Quenlore.State;
+using Quenlore.Tests.Gear;
+using Quenlore.Tests.Support;
+using TransformExtensions = Quenlore.Platform.TransformExtensions;
+
+namespace Quenlore.Tests.Window;
+
+/// <summary>Crafts a piece, finishes it with diamonds, collects it and wears it, all with the mouse in the real window.</summary>
+public class EquipmentWindowTests
+{
+    [SkippableFact]
+    public void CraftingCollectingAndEquippingWithTheMouseReachTheSave()
+    {
+        Skip.IfNot(GameWindow.HasDisplay, "no display; ./test.sh runs these under Xvfb");
+        Skip.If(Which("xdotool") == null, "xdotool is not installed; ./test.sh installs it");
+
+        string data = Path.Combine(Directory.CreateTempSubdirectory("quenlore-gear-e2e-").FullName, "data");
+        var start = SaveFixtures.MidGame();
+        start.achievementHighestStage = 200;
+        start.hasUnlockedEquipments = true;
+        start.activeTab = "ButtonTabEquipment";
+        start.playerDiamond = 500;
+        SaveFixtures.Write(start, data);
+        var at = Positions();
+
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(GameWindow.DesktopDll());
+        foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
+        using var game = Process.Start(psi)!;
+        var output = game.StandardError.ReadToEndAsync();
+        try
+        {
+            string window = WaitForWindow("Quenlore", TimeSpan.FromSeconds(30));
+            Thread.Sleep(4000); // past the start-up delays and the restored tab
+            XDo("windowfocus", "--sync", window);
+            foreach (var name in new[] { "ButtonStartCrafting", "ButtonHour1", "ButtonInstantCraft", "ButtonThanks", "PrefabEquipment 1", "ButtonChange", "ButtonEquip" })
+            {
+                var (x, y) = at[name];
+                // the window is 540×960: canvas units are halved
+                XDo("mousemove", "--window", window, Px(x / 2f), Px(y / 2f), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+                Thread.Sleep(900);
+            }
+            // the first back key closes the info popup; two more within a second and a half quit, which saves
+            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
+            Thread.Sleep(600);
+            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
+            Assert.True(game.WaitForExit(30000), "the game did not quit on the back keys");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+
+        var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
+        Assert.NotNull(saved);
+        var worn = saved.arrayEquipment[0];
+        Assert.True(worn != null && worn.nama.Length > 0, "nothing was worn (log: " + output.Result + ")");
+        Assert.Equal(1, worn!.level);
+        Assert.Empty(saved.arrayInventoryEquipment);
+        Assert.Equal(1, saved.achievementEquipmentCrafted);
+        Assert.Equal(0, saved.craftingTimeStart);
+        Assert.InRange(saved.playerDiamond, 500 - 60, 500 - 58);
+    }
+
+    // where the real screen puts each button, read from the same scene run headless
+    private static Dictionary<string, (float x, float y)> Positions()
+    {
+        var at = new Dictionary<string, (float, float)>();
+        using var game = CraftingTests.GearGame();
+        var tab = EquipmentTab.sharedEquipmentTab!;
+        at["ButtonStartCrafting"] = Of(tab.ButtonStartCrafting);
+        at["PrefabEquipment 1"] = Of(tab.Slots[0]);
+        var choice = PopupCraftingChoice.sharedPopupCraftingChoice!;
+        choice.ShowPopup();
+        game.Host.RunSeconds(0.3);
+        at["ButtonHour1"] = Of(choice.gameObject.FindDeep("ButtonHour1")!);
+        choice.StartCrafting(1);
+        game.Host.RunSeconds(0.3);
+        at["ButtonInstantCraft"] = Of(tab.ButtonInstantCraft);
+        game.Pdb.playerDiamond = 500;
+        EquipmentManager.sharedEquipmentManager!.InstantCraft();
+        game.Host.RunSeconds(0.3);
+        var complete = PopupCraftingComplete.sharedPopupCraftingComplete!;
+        at["ButtonThanks"] = Of(complete.gameObject.FindDeep("ButtonThanks")!);
+        complete.HidePopup();
+        game.Host.RunSeconds(0.3);
+        EquipmentButtons.ShowEquipment(game.Engine, 0, 0);
+        game.Host.RunSeconds(0.3);
+        var info = PopupEquipmentInfo.sharedPopupEquipmentInfo!;
+        at["ButtonChange"] = Of(info.ButtonChange);
+        PopupEquipmentInventory.sharedPopupEquipmentInventory!.ShowPopup();
+        game.Host.RunSeconds(0.3);
+        var tile = PopupEquipmentInventory.sharedPopupEquipmentInventory.InventoryContent.Tiles[0].GetComponent<PrefabEquipmentInventory>()!;
+        at["ButtonEquip"] = Of(tile.ButtonEquip);
+        return at;
+    }
+
+    private static (float, float) Of(Quenlore.Platform.SceneObject o)
+    {
+        var p = TransformExtensions.CanvasPosition(o);
+        return (p.X, p.Y);
+    }
+
+    private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+
+    private static string WaitForWindow(string name, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            var (code, output) = XDoOutput("search", "--name", name);
+            if (code == 0 && output.Trim().Length > 0) return output.Trim().Split('\n')[0].Trim();
+            Thread.Sleep(250);
+        }
+        throw new TimeoutException("the game window did not appear");
+    }
+
+    private static void XDo(params string[] args)
+    {
+        var (code, output) = XDoOutput(args);
+        Assert.True(code == 0, "xdotool " + string.Join(' ', args) + ": " + output);
+    }
+
+    private static (int code, string output) XDoOutput(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        string text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, text);
+    }
+
+    private static string? Which(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
+}
