@@ -31,6 +31,9 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null);
         SetWindowIcon();
+        // the options' fullscreen switch asks the window through this hook, the same toggle as F11
+        WindowMode.ToggleFullscreen = ToggleFullscreen;
+        WindowMode.IsFullscreen = () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
         // atlas pages are textures: the window's GL context must exist first
         textures = new TextureCache();
@@ -100,6 +103,8 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        WindowMode.ToggleFullscreen = null;
+        WindowMode.IsFullscreen = () => false;
         audio?.Dispose();
         renderer.Dispose();
         textures.Dispose();

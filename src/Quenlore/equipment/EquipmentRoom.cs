@@ -25,6 +25,9 @@ public sealed class EquipmentRoom : Component
         PopupCostumeInventory.Build(canvas, engine);
         PopupCraftingComplete.Build(canvas, engine);
         EquipmentButtons.Register(engine);
+        // the store hands a new piece and the costume change button over to the screens that live here
+        Economy.ShopItemEquipment.ShowCrafted = piece => PopupCraftingComplete.sharedPopupCraftingComplete?.ShowPopup(piece, "ITEM SHOP");
+        Economy.StoreCostumes.OpenWardrobe = () => PopupCostumeInventory.sharedPopupCostumeInventory?.ShowPopup();
         var room = SceneObject.Create("EquipmentRoom", canvas);
         room.AddComponent(new EquipmentRoom { engine = engine, manager = manager, wardrobe = wardrobe, tab = tab });
     }

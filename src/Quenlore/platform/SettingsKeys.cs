@@ -24,6 +24,13 @@ public static class SettingsKeys
     /// <summary>string: the web address of the game's store page, where players rate it; empty in builds without one.</summary>
     public const string StorePage = "storePage";
 
+    /// <summary>float 0..1: how loud the music plays while it is switched on.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>float 0..1: how loud the sound effects play while they are switched on.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
     public static readonly IReadOnlyList<string> All =
-        [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer, StorePage];
+        [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer, StorePage,
+         MusicVolume, EffectsVolume];
 }

@@ -14,7 +14,7 @@ internal static class OptionToggles
         new("MusicON", "MusicOFF", p => p.optionMusic, (_, p, on) =>
         {
             p.optionMusic = on;
-            SoundManager.setMusicVolume(on ? SoundManager.MusicVolumeOn : 0f);
+            SoundManager.ApplyMusicVolume();
         }, o => o.SelectedMusic),
         new("SFXON", "SFXOFF", p => p.optionSFX, (_, p, on) => p.optionSFX = on, o => o.SelectedSFX),
         new("ParticleON", "ParticleOFF", p => p.optionParticle, (_, p, on) => p.optionParticle = on, o => o.SelectedParticle),
@@ -34,6 +34,8 @@ internal static class OptionToggles
                 double_zelto.RefreshNotation();
                 o.RefreshAllNumbers();
             }, o => o.SelectedNotation),
+        // the window is the machine's, not the record's: the switch asks the host and shows what the window is
+        new("FullscreenON", "FullscreenOFF", _ => WindowMode.IsFullscreen(), (_, _, on) => WindowMode.SetFullscreen(on), o => o.SelectedFullscreen),
     ];
 
     /// <summary>The row whose on or off button has this name.</summary>

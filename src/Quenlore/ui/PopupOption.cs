@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Quenlore.UI;
 
 /// <summary>
-/// The player's settings: music, sound effects, particles, damage numbers, online save, offline mode, how many
+/// The player's settings: music and sound effects (each a switch and a volume slider), the fullscreen window, particles, damage numbers, online save, offline mode, how many
 /// levels a medal button buys, the number notation and the language, plus rating the game, the online boards and a
 /// developer switch for the frame-rate counter. Every change takes effect at once and is saved. The tree is built
 /// by <see cref="PopupOptionView"/>.
@@ -32,6 +32,7 @@ public sealed class PopupOption : PopupBase
     public Label TextMedalLevelup = null!;
     public Label TextOffline = null!;
     public Label TextNotation = null!;
+    public Label TextFullscreen = null!;
 
     /// <summary>The current language's code (EN, DE, ID).</summary>
     public Label TextLanguage = null!;
@@ -47,6 +48,10 @@ public sealed class PopupOption : PopupBase
     public SceneObject SelectedLevelup = null!;
     public SceneObject SelectedOffline = null!;
     public SceneObject SelectedNotation = null!;
+    public SceneObject SelectedFullscreen = null!;
+
+    public VolumeSlider musicSlider = null!;
+    public VolumeSlider effectsSlider = null!;
 
     public readonly List<Label> arrayOnButton = new();
     public readonly List<Label> arrayOffButton = new();
@@ -141,6 +146,9 @@ public sealed class PopupOption : PopupBase
         TextOffline.text = LanguageManager.GetStringUI("Offline Mode");
         TextNotation.text = LanguageManager.GetStringUI("NumberNotation");
         textLanguage.text = LanguageManager.GetStringUI("Language");
+        TextFullscreen.text = LanguageManager.GetStringUI("Fullscreen");
+        musicSlider.Refresh();
+        effectsSlider.Refresh();
         string on = LanguageManager.GetStringUI("ON"), off = LanguageManager.GetStringUI("OFF");
         foreach (var label in arrayOnButton) label.text = on;
         foreach (var label in arrayOffButton) label.text = off;
@@ -280,24 +288,24 @@ public sealed class PopupOption : PopupBase
         else Tell("Online Save", "CloudNotAvailable");
     }
 
-    /// <summary>The first press pays the rating reward once per record; every press tries the store page.</summary>
+    /// <summary>
+    /// The first press pays the rating reward once per record and thanks through the diamond popup; every press
+    /// tries the store page, and a page that cannot open is said so rather than passed over.
+    /// </summary>
     private void RateUs(PlayerDatabase pdb)
     {
         bool opened = StorePage.Open();
-        string missing = opened ? "" : LanguageManager.GetStringUI("StorePageMissing");
-        if (!pdb.hasRateApps)
-        {
-            pdb.hasRateApps = true;
-            if (engine != null) engine.AddDiamond(RateReward);
-            else pdb.playerDiamond += RateReward;
-            textRateUs.gameObject.SetActive(false);
-            BossManager.SaveGame();
-            string thanks = LanguageManager.GetStringUI("ThanksReview") + "\n\n<color=#1E8CD2><b>+" + RateReward.ToString(CultureInfo.InvariantCulture) + "</b></color>";
-            if (missing.Length > 0) thanks += "\n\n" + missing;
-            PopupInfoText.sharedPopupInfoText?.ShowPopupRawContent(UiKit.IconDiamond, "RATE US", thanks);
-            return;
-        }
-        if (missing.Length > 0) Tell("RATE US", "StorePageMissing");
+        if (!opened) Tell("RATE US", "StorePageMissing");
+        if (pdb.hasRateApps) return;
+        pdb.hasRateApps = true;
+        if (engine != null) engine.AddDiamond(RateReward);
+        else pdb.playerDiamond += RateReward;
+        textRateUs.gameObject.SetActive(false);
+        BossManager.SaveGame();
+        // opened last, so the thanks stands over any note about the store page
+        if (PopupGetDiamond.sharedPopupGetDiamond is { } thanks) thanks.ShowPopup("ThanksReview", RateReward);
+        else PopupInfoText.sharedPopupInfoText?.ShowPopupRawContent(UiKit.IconDiamond, "RATE US",
+            LanguageManager.GetStringUI("ThanksReview") + "\n\n+" + RateReward.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Tell(string title, string text) => PopupInfoText.sharedPopupInfoText?.ShowPopup(title, text);

@@ -10,11 +10,11 @@ namespace Quenlore.UI;
 public static class PopupOptionView
 {
     public const float PanelWidth = 980f;
-    public const float PanelHeight = 1640f;
+    public const float PanelHeight = 1766f;
     public const float RowWidth = 900f;
     public const float RowHeight = 112f;
     public const float RowPitch = 126f;
-    public const float FirstRowY = -620f;
+    public const float FirstRowY = -683f;
     public const float SwitchHeight = 84f;
     public const float ControlRight = 430f;
     public const float OnOffWidth = 264f;
@@ -22,6 +22,11 @@ public static class PopupOptionView
     public const float LabelLeft = -425f;
     public const float LabelWidth = 400f;
     public const float LabelSize = 40f;
+
+    /// <summary>The volume rows share their width between the name, the slider and the switch.</summary>
+    public const float VolumeLabelWidth = 290f;
+    public const float SliderWidth = 210f;
+    public const float SliderX = 20f;
 
     private static readonly Rgba rowColour = new(255, 250, 238);
     private static readonly Rgba trackColour = new(226, 206, 172);
@@ -45,7 +50,9 @@ public static class PopupOptionView
 
         float y = FirstRowY;
         p.TextMusic = OnOffRow(o, p, "RowMusic", y, "Music", out p.SelectedMusic);
+        p.musicSlider = VolumeRow(p.TextMusic, "SliderMusic", () => AudioLevels.Music, AudioLevels.SetMusic);
         p.TextSFX = OnOffRow(o, p, "RowSFX", y += RowPitch, "SFX", out p.SelectedSFX);
+        p.effectsSlider = VolumeRow(p.TextSFX, "SliderSFX", () => AudioLevels.Effects, AudioLevels.SetEffects);
         p.TextParticle = OnOffRow(o, p, "RowParticle", y += RowPitch, "Particle", out p.SelectedParticle);
         p.particleToggleSwitch = p.markerLooks[p.SelectedParticle];
         p.TextNumber = OnOffRow(o, p, "RowNumber", y += RowPitch, "Number", out p.SelectedNumber);
@@ -57,6 +64,7 @@ public static class PopupOptionView
         p.TextMedalLevelup = LevelupRow(o, p, y += RowPitch, info);
         p.TextNotation = NotationRow(o, p, y += RowPitch, info);
         LanguageRow(o, p, y += RowPitch);
+        p.TextFullscreen = OnOffRow(o, p, "RowFullscreen", y += RowPitch, "Fullscreen", out p.SelectedFullscreen);
 
         BuildFooter(o, p, y + RowPitch + 30f);
         o.SetActive(false);
@@ -80,6 +88,14 @@ public static class PopupOptionView
         p.arrayOnButton.Add(Segment(track, kind + "ON", -OnOffWidth / 4f, OnOffWidth / 2f, p));
         p.arrayOffButton.Add(Segment(track, kind + "OFF", OnOffWidth / 4f, OnOffWidth / 2f, p));
         return label;
+    }
+
+    // the row's name gives room to a slider between it and the on/off switch
+    private static VolumeSlider VolumeRow(Label label, string name, Func<float> read, Action<float, bool> write)
+    {
+        label.gameObject.size = new Vector2(VolumeLabelWidth, label.gameObject.size.Y);
+        label.gameObject.localPosition = new Vector2(LabelLeft + VolumeLabelWidth / 2f, label.gameObject.localPosition.Y);
+        return VolumeSlider.Build(label.gameObject.parent!, name, SliderX, SliderWidth, read, write);
     }
 
     private static Label LevelupRow(SceneObject panel, PopupOption p, float y, PopupInfoText info)

@@ -61,7 +61,7 @@ public sealed class SoundManager : Component
         if (clip == null) return null;
         var channel = manager.GetAvailableAudioSource();
         if (channel == null) return null;
-        channel.volume = Math.Clamp(_volume, 0f, 1f);
+        channel.volume = Math.Clamp(_volume * AudioLevels.Effects, 0f, 1f);
         // pitch is cosmetic: its own draw, so switching sounds off never shifts the game's rolls
         channel.pitch = maxPitch <= minPitch ? minPitch : minPitch + (float)PitchRandom.NextDouble() * (maxPitch - minPitch);
         channel.clip = clip;
@@ -79,7 +79,7 @@ public sealed class SoundManager : Component
         if (clip == null) return null;
         var db = manager.Database();
         var channel = manager.arrayAudioSource[0];
-        channel.volume = db == null || db.optionMusic ? MusicVolumeOn : 0f;
+        channel.volume = MusicVolume(db);
         channel.clip = clip;
         channel.loop = true;
         channel.Play();
@@ -88,6 +88,16 @@ public sealed class SoundManager : Component
 
     /// <summary>Sets the music's volume (the options screen's music switch).</summary>
     public static void setMusicVolume(float what) => Shared().arrayAudioSource[0].SetVolume(what);
+
+    /// <summary>Sets the playing tune to what the music switch and slider say now.</summary>
+    public static void ApplyMusicVolume()
+    {
+        var manager = Shared();
+        setMusicVolume(MusicVolume(manager.Database()));
+    }
+
+    // switched off is silent whatever the slider says; without a record the tune plays at the slider's level
+    private static float MusicVolume(PlayerDatabase? db) => db == null || db.optionMusic ? MusicVolumeOn * AudioLevels.Music : 0f;
 
     /// <summary>The sound's full name, looked up and remembered; none when the sounds folder lacks it.</summary>
     public string? addAudio(string _audioFilename)

@@ -17,6 +17,8 @@ internal sealed class OptionsGame : IDisposable
 {
     private readonly Action<Uri> savedLauncher = StorePage.Launcher;
     private readonly Action<PlayerDatabase>? savedCloud = BossManager.SaveToCloud;
+    private readonly Action? savedToggle = WindowMode.ToggleFullscreen;
+    private readonly Func<bool> savedIsFullscreen = WindowMode.IsFullscreen;
 
     /// <param name="cloud">Attach a cloud that takes copies (they land in <see cref="CloudCopies"/>), so online saving can be switched on.</param>
     public OptionsGame(bool dev = false, Action<string>? beforeStart = null, bool tutorials = false, bool cloud = true)
@@ -32,7 +34,19 @@ internal sealed class OptionsGame : IDisposable
         if (!tutorials) Game.Engine.AddMedal(new Medal(MedalKind.Dog));
         Opened.Clear();
         StorePage.Launcher = uri => Opened.Add(uri);
+        // a window that only counts how often it was asked to flip
+        WindowMode.ToggleFullscreen = () =>
+        {
+            Fullscreen = !Fullscreen;
+            FullscreenToggles++;
+        };
+        WindowMode.IsFullscreen = () => Fullscreen;
     }
+
+    /// <summary>The stand-in window's state, and how often the game flipped it.</summary>
+    public bool Fullscreen { get; set; }
+
+    public int FullscreenToggles { get; private set; }
 
     public GameFixture Game { get; }
 
@@ -88,6 +102,10 @@ internal sealed class OptionsGame : IDisposable
     {
         StorePage.Launcher = savedLauncher;
         BossManager.SaveToCloud = savedCloud;
+        WindowMode.ToggleFullscreen = savedToggle;
+        WindowMode.IsFullscreen = savedIsFullscreen;
+        SettingsStore.Shared.DeleteKey(SettingsKeys.MusicVolume);
+        SettingsStore.Shared.DeleteKey(SettingsKeys.EffectsVolume);
         SettingsStore.Shared.SetInt(SettingsKeys.NumberNotation, 0);
         Quenlore.Core.double_zelto.RefreshNotation();
         Game.Dispose();

@@ -42,7 +42,7 @@ public class OptionsPopupTests
     public void EveryRowOfTheSwitchTableHasItsButtonsAndMarkerOnScreenAndIsHeard()
     {
         using var game = new OptionsGame().OpenOptions();
-        Assert.Equal(7, OptionToggles.Rows.Length);
+        Assert.Equal(8, OptionToggles.Rows.Length);
         foreach (var row in OptionToggles.Rows)
         {
             foreach (var (button, on) in new[] { (row.Off, false), (row.On, true) })

@@ -1,4 +1,5 @@
 using Quenlore.Platform;
+using Quenlore.Economy;
 using Quenlore.Services;
 using Quenlore.State;
 using Quenlore.UI;
@@ -25,10 +26,15 @@ public class OptionsServicesTests
         Assert.True(game.Pdb.hasRateApps);
         Assert.True(game.Saved().hasRateApps);
         Assert.False(game.Options.textRateUs.gameObject.activeSelf);
-        Assert.True(game.Info.isShown);
-        Assert.Contains("+100", game.Info.TextInfo.text);
-        Assert.Equal(address.Length == 0, game.Info.TextInfo.text.Contains(LanguageManager.GetStringUI("StorePageMissing")));
+        // the thanks comes in the diamond popup, over any note that the store page is missing
+        var thanks = PopupGetDiamond.sharedPopupGetDiamond!;
+        Assert.True(thanks.isShown);
+        Assert.Equal(LanguageManager.GetStringUI("ThanksReview"), thanks.TextTitle.text);
+        Assert.Equal("+100", thanks.TextDiamond.text);
+        Assert.Equal(address.Length == 0, game.Info.isShown);
+        if (address.Length == 0) Assert.Equal(LanguageManager.GetStringUI("StorePageMissing"), game.Info.TextInfo.text);
 
+        thanks.ButtonClick("ButtonThanks");
         game.Info.HidePopup();
         game.Host.RunSeconds(0.3);
         game.PressOption("ButtonRateUs");

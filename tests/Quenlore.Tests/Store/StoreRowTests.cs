@@ -146,16 +146,22 @@ public class StoreRowTests
     }
 
     [Fact]
-    public void TheChangeButtonPutsTheRowsCostumeOnAtOnce()
+    public void TheChangeButtonOpensTheWardrobeWhereWearingIsAtOnce()
     {
         using var s = new StoreGame();
         s.PressButton("ButtonCostumeTab");
         s.Buy("BeaterShop");
+        // a bought costume is worn and the wardrobe opens to show it
+        Assert.True(PopupCostumeInventory.sharedPopupCostumeInventory!.isShown);
+        PopupStackCloseAll(s);
         s.Buy("LastGirlsShop");
         Assert.Equal(enumCostumeName.LastGirlsUniform, s.Pdb.getPlayerCostume().CostumeName);
         PopupStackCloseAll(s);
         s.ScrollTo(s.Row("BeaterShop"));
         s.Press(s.Row("BeaterShop").ButtonCostumeChange!);
+        var wardrobe = PopupCostumeInventory.sharedPopupCostumeInventory!;
+        Assert.True(wardrobe.isShown);
+        wardrobe.Wear(s.Pdb.ArrayCostume.First(c => c.CostumeName == enumCostumeName.Beater));
         Assert.Equal(enumCostumeName.Beater, s.Pdb.getPlayerCostume().CostumeName);
         Assert.StartsWith("hero/beater_", s.Game.Engine.Hero!.spriteRenderer.sprite);
     }

@@ -48,6 +48,12 @@ public class StoreWindowTests
                 var p = at[name] / 2f;
                 XDo("mousemove", "--window", window, Px(p.X), Px(p.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
                 Thread.Sleep(700);
+                // a bought costume opens the wardrobe, worn already; the back key closes it
+                if (name == "BeaterShop")
+                {
+                    XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
+                    Thread.Sleep(500);
+                }
             }
             XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
             Assert.True(game.WaitForExit(30000), "the game did not quit on the second back key");
