@@ -43,17 +43,7 @@ public sealed class PopupCostumeInventory : PopupBase
         if (sharedPopupCostumeInventory == this) sharedPopupCostumeInventory = null;
     }
 
-    public override void ShowPopup()
-    {
-        base.ShowPopup();
-        GoogleManager.sharedGoogleManager.ShowBannerAds();
-    }
-
-    public override void HidePopup()
-    {
-        base.HidePopup();
-        GoogleManager.sharedGoogleManager.HideBannerAds();
-    }
+    protected override bool ShowsBannerAd => true;
 
     /// <summary>The attack percent the collection adds: 10 for each costume beyond the first.</summary>
     public static int AttackBonusPercent(int owned) => Math.Max(0, owned - 1) * AttackPercentPerCostume;

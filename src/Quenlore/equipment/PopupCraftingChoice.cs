@@ -65,17 +65,7 @@ public sealed class PopupCraftingChoice : PopupBase
         if (sharedPopupCraftingChoice == this) sharedPopupCraftingChoice = null;
     }
 
-    public override void ShowPopup()
-    {
-        base.ShowPopup();
-        GoogleManager.sharedGoogleManager.ShowBannerAds();
-    }
-
-    public override void HidePopup()
-    {
-        base.HidePopup();
-        GoogleManager.sharedGoogleManager.HideBannerAds();
-    }
+    protected override bool ShowsBannerAd => true;
 
     public override void RefreshPopup()
     {

@@ -39,16 +39,11 @@ public sealed class PopupEquipmentInventory : PopupBase
         if (sharedPopupEquipmentInventory == this) sharedPopupEquipmentInventory = null;
     }
 
-    public override void ShowPopup()
-    {
-        base.ShowPopup();
-        GoogleManager.sharedGoogleManager.ShowBannerAds();
-    }
+    protected override bool ShowsBannerAd => true;
 
     public override void HidePopup()
     {
         base.HidePopup();
-        GoogleManager.sharedGoogleManager.HideBannerAds();
         PopupEquipmentInfo.sharedPopupEquipmentInfo?.ShowParticleChange();
     }
 

@@ -55,12 +55,17 @@ public abstract class PopupBase : ClickableGenericButton
         o.localScale = new Vector2(OpenStartScale, OpenStartScale);
         o.ScaleTo(OpenOvershootScale, OpenSeconds, Ease.OutBack).Then().ScaleTo(1f, SettleSeconds, Ease.InOutQuad);
         RefreshPopup();
+        if (ShowsBannerAd) GoogleManager.sharedGoogleManager.ShowBannerAds();
     }
+
+    /// <summary>The popup asks for the banner advert while it is open (a no-op on the desktop, kept for the facade).</summary>
+    protected virtual bool ShowsBannerAd => false;
 
     /// <summary>Closes the popup with a short shrink and fade.</summary>
     public virtual void HidePopup()
     {
         PopupStack.Remove(this);
+        if (ShowsBannerAd) GoogleManager.sharedGoogleManager.HideBannerAds();
         var o = gameObject;
         if (!o.activeSelf) return;
         o.KillTweens();
