@@ -88,4 +88,12 @@ public class ButtonTableTests
         Assert.Empty(unhandled);
         foreach (string name in game.Engine.Buttons.Names) Assert.True(game.Engine.Buttons.Handles(name), name);
     }
+
+    [Fact]
+    public void EveryMainScreenButtonIsARowOfTheTable()
+    {
+        // the controller keeps no cases of its own: a name the table does not know goes nowhere
+        using var game = new GameFixture().Started();
+        foreach (string name in ButtonNames.All) Assert.True(game.Engine.Buttons.Handles(name), name + " has no row");
+    }
 }
