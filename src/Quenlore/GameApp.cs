@@ -20,7 +20,7 @@ public sealed class GameApp
     public GameServices Services { get; private init; } = null!;
 
     /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
-    public static bool DevMode => Tuning.DevMode;
+    public static bool DevMode => GameServices.Current.DevMode;
 
     /// <summary>The log's file in the data folder.</summary>
     public const string LogFileName = "quenlore.log";
@@ -34,7 +34,6 @@ public sealed class GameApp
         double_zelto.RefreshNotation();
         if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
-        Tuning.DevMode = options.Dev;
         LanguageManager.Initialise(options.Lang);
 
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
@@ -42,6 +41,7 @@ public sealed class GameApp
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
         var services = GameServices.Begin();
+        services.DevMode = options.Dev;
         BossManager.Create();
         var app = new GameApp(host, options) { Services = services };
         GameScene.Build(host.Scene);

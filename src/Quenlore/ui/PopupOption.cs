@@ -20,7 +20,7 @@ public sealed class PopupOption : PopupBase
     /// <summary>How faint a bulk mode's segment looks while it is still locked.</summary>
     public const float LockedAlpha = 0.4f;
 
-    public static PopupOption? sharedPopupOption;
+    public static PopupOption? sharedPopupOption { get => GameServices.Current.Get<PopupOption>(); set => GameServices.Current.Set(value); }
 
     public SceneObject ButtonClose = null!;
     public Label TextTitle = null!;
