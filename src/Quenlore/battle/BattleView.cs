@@ -231,6 +231,7 @@ public static class BattleView
         var button = Ui.Button(ButtonNames.ButtonFightBoss, canvas, engine.fightBossHome.X, engine.fightBossHome.Y, 300, 96, BossPurple,
             LanguageManager.GetStringUI("Fight Boss"), 40, sprite: "UI/button_fight_boss");
         engine.ButtonFightBoss = button;
+        BattleButtons.Register(engine, button);
         engine.arrayButtons.Add(button);
         button.gameObject.SetActive(false);
     }

@@ -72,56 +72,9 @@ public sealed partial class Engine
             TutorialNotice(what);
         if (TherePopup) return;
         if (what.Contains("ButtonSkill")) return;
-        // a feature's own rows come first, so a room can take over a button that once had a placeholder here
-        if (Buttons.Handles(what))
-        {
-            Buttons.Dispatch(what);
-            return;
-        }
-        if (what.Contains("ButtonTab"))
-        {
-            ChangeTab(what);
-            SoundManager.playAudio("sfxClick_2");
-            return;
-        }
-        switch (what)
-        {
-            case "ButtonFightBoss":
-                pdb.setAutoProgress(true);
-                if (ButtonFightBoss != null) ButtonFightBoss.buttonActive = false;
-                scene!.Scheduler.Invoke(this, nameof(HideButtonFightBoss), HideButtonFightBoss, 0.5f);
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonGetMedal":
-                popupGetMedal?.ShowPopup();
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonReorder":
-                if (pdb.ArrayMedal.Count > 6) PopupReorder.sharedPopupReorder?.ShowPopup();
-                else PopupFeatureLocked.sharedPopupFeatureLocked?.ShowPopup("ReorderLockedText");
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonOption":
-                PopupOption.sharedPopupOption?.ShowPopup(this);
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonStats":
-                PopupTolvaStats.sharedPopupTolvaStats?.ShowPopup();
-                SoundManager.playAudio("sfxClick");
-                break;
-            case "ButtonDailyOffer":
-                PopupDailyGift.sharedPopupDailyGift?.ButtonClick(what);
-                break;
-            case "ButtonRunBoss":
-                Log.Debug("RUN!!");
-                if (parallaxSpeed <= 0f) bossCountdown = 0.01f;
-                SoundManager.playAudio("sfxMiss");
-                break;
-            default:
-                Log.Debug("button without a screen in this build: " + what);
-                UnhandledButton?.Invoke(what);
-                break;
-        }
+        // every button is a row of the table, registered by the room that owns it
+        if (Buttons.Dispatch(what)) return;
+        UnhandledButton?.Invoke(what);
     }
 
     /// <summary>Switches the bottom tab, or tells the player why it is still locked.</summary>
@@ -260,7 +213,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
-    private bool CloseTopPopup() => PopupStack.CloseTop();
+    private bool CloseTopPopup() => GameServices.Current.Popups.CloseTop();
 
     /// <summary>Redraws the counters, stage progress, medal rows, top-left buttons and tabs from the record.</summary>
     public void RefreshMainScreen()

@@ -41,6 +41,7 @@ public static class MainScreen
         SkillBarView.Build(skillBar, engine);
         BuildTabs(canvas, engine);
         MainScreenHud.Build(canvas, engine);
+        MainScreenButtons.Register(engine);
         MedalTabView.Build(engine.TabMedal!, engine);
         PopupMedalInfoView.Build(canvas, engine);
         PopupReorderView.Build(canvas, engine);

@@ -77,7 +77,7 @@ public class ButtonTableTests
                 Assert.True(o?.GetComponent<GenericButtonBehaviour>() != null, name + " is not a button on the main screen");
                 game.Engine.ButtonClick(name);
                 // whatever the press opened is closed again, so the next press is not blocked by it
-                while (PopupStack.CloseTop()) { }
+                while (GameServices.Current.Popups.CloseTop()) { }
                 game.Host.RunSeconds(1);
             }
         }
@@ -87,5 +87,13 @@ public class ButtonTableTests
         }
         Assert.Empty(unhandled);
         foreach (string name in game.Engine.Buttons.Names) Assert.True(game.Engine.Buttons.Handles(name), name);
+    }
+
+    [Fact]
+    public void EveryMainScreenButtonIsARowOfTheTable()
+    {
+        // the controller keeps no cases of its own: a name the table does not know goes nowhere
+        using var game = new GameFixture().Started();
+        foreach (string name in ButtonNames.All) Assert.True(game.Engine.Buttons.Handles(name), name + " has no row");
     }
 }
