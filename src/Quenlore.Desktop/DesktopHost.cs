@@ -86,7 +86,7 @@ internal sealed class DesktopHost : IDisposable
             Rlgl.DrawRenderBatchActive();
             double workMs = watch.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls);
+            report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls, renderer.LabelsAsText);
 
             frame++;
             if (options.Screenshot != null && frame >= options.Frames)
