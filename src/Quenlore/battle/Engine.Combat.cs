@@ -4,7 +4,7 @@ using static Quenlore.Skills.Skill.SkillType;
 namespace Quenlore.Battle;
 
 // The fight: spawning and approach, the heroine's attacks, one hit from first strike to second hit, the kill and the
-// gold it pays. The stage display and the boss buttons are in Engine.Stage.cs.
+// gold it pays. What the screen shows of it is reported as events (see Engine.Stage.cs).
 public sealed partial class Engine
 {
     /// <summary>An enemy left with this many hit points or fewer is dead.</summary>
@@ -24,10 +24,8 @@ public sealed partial class Engine
     /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
     public Func<EnemyPrefab>? enemyFactory;
 
-    /// <summary>The controller's block of battle timers and once-a-frame text refreshes.</summary>
+    /// <summary>The controller's block of battle timers.</summary>
     public BattleTimers? battleTimers;
-
-    public GenericButtonBehaviour? ButtonFightBoss;
 
     // ---- spawning
 
@@ -43,16 +41,8 @@ public sealed partial class Engine
         enemy.ctr();
         var m = enemy.thisMonster;
 
-        if (TextMonsterName != null)
-        {
-            // a name the word lists do not know yet shows as it is written in the catalogue
-            string shown = LanguageManager.GetStringUI(m.nama);
-            TextMonsterName.text = shown.Length > 0 ? shown : m.nama;
-            BounceMonsterName();
-        }
+        Events.RaiseMonsterSpawned(m);
         RefreshBarHP();
-        // the team may have grown since the last enemy
-        RefreshDamageText();
 
         if (m.isBoss)
         {
@@ -115,7 +105,7 @@ public sealed partial class Engine
         if (selectedEnemyPrefab != null) enemyPosition = selectedEnemyPrefab.gameObject.localPosition;
         if (!pdb.tutorial_use_skill && pdb.playerCurrentMiniStage == 2)
         {
-            HolderSkill?.SetActive(true);
+            ShowSkillBar(true);
             ShowTutorialStep("use_skill");
         }
     }

@@ -26,6 +26,9 @@ public sealed partial class Engine : Component
     public GoogleManager? googleManager;
     public PlayerDatabase pdb = null!;
     public HeroPrefab? Hero;
+
+    /// <summary>The streak of sparks and fading copies behind the heroine while she dashes.</summary>
+    public SceneObject? ParticleDash;
     public List<SceneObject> ArrayBackground = new();
 
     /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
@@ -64,9 +67,6 @@ public sealed partial class Engine : Component
     public float updateCnt;
     public float countdownBack;
     public bool enableGamePausedSaveTime;
-    public int CanvasLevelActive = 1;
-    public int currentLevel = -1;
-    public int currentMiniLevel = -1;
     public bool buttonFightBossVisible;
     /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
@@ -126,7 +126,6 @@ public sealed partial class Engine : Component
     public override void Awake()
     {
         sharedEngine = this;
-        TabMedal?.SetActive(true);
     }
 
     public override void OnDestroy()
@@ -154,7 +153,7 @@ public sealed partial class Engine : Component
 
         googleManager ??= GoogleManager.sharedGoogleManager;
         googleManager.engine = this;
-        popupLoading?.SetActive(true);
+        Hud?.popupLoading?.SetActive(true);
         googleManager.AuthenticateGPGS();
         scene!.Scheduler.Invoke(this, nameof(TimerStart), TimerStart, TimerStartDelay);
         ShowRatePopup();
@@ -183,9 +182,7 @@ public sealed partial class Engine : Component
 
         RefreshMainScreen();
 
-        TextMonsterName?.SetText("");
-        TextMonsterHP?.SetText("");
-        ResetHPBars();
+        BattleHud?.ClearMonster();
         ToggleBossUI(false);
         HideButtonFightBossImmediately();
         RefreshBackground();
@@ -203,7 +200,7 @@ public sealed partial class Engine : Component
         scene.Scheduler.Invoke(this, nameof(TimerGoogleBanner), TimerGoogleBanner, 0.5f);
         if (!pdb.tutorial_first_cleared) StartFirstTutorial();
         scene.Scheduler.Invoke(this, nameof(TimerChangeTab), TimerChangeTab, 1f);
-        popupLoading?.SetActive(false);
+        Hud?.popupLoading?.SetActive(false);
 
         if (pdb.playerCurrentMiniStage <= 8 && !pdb.autoProgress)
         {

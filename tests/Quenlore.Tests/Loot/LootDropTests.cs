@@ -25,7 +25,7 @@ public class LootDropTests
         game.Host.RunSeconds(0.3);
         Assert.False(e.lootFlyer.activeSelf);
         Assert.True(button.activeSelf);
-        Assert.Equal("1", e.TextMedalLootCount!.text);
+        Assert.Equal("1", e.Hud!.TextMedalLootCount!.text);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public class HudTests
     public void TheCountersFollowTheFightsGoldThroughTheHudAlone()
     {
         using var game = new GameFixture().Started();
-        var gold = game.Engine.TextGold!;
+        var gold = game.Engine.Hud!.TextGold!;
         game.Pdb.playerGold = 0;
         game.Engine.AddGold(12345);
         game.Host.RunFrames(1);
