@@ -146,5 +146,5 @@ public sealed partial class Engine
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
-    private bool CloseTopPopup() => PopupStack.CloseTop();
+    private bool CloseTopPopup() => GameServices.Current.Popups.CloseTop();
 }

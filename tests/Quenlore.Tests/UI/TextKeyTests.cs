@@ -7,10 +7,6 @@ namespace Quenlore.Tests.UI;
 /// <summary>The shipped word lists: every key the code asks for exists, and the three languages agree with each other.</summary>
 public partial class TextKeyTests
 {
-    // the ways code names a text key: a lookup, a caption looked up on start, a filled-in text
-    [GeneratedRegex("""(?:GetStringUI|TextLanguageTranslator|Placeholders\.Text|ShowMedalGet\([^,"]*,)\s*\(?\s*"((?:[^"\\]|\\.)*)"\s*""")]
-    private static partial Regex KeyLiteral();
-
     private static readonly string[] Tokens = { "xxx", "yyy", "aaa", "NumbBefore", "NumbAfter", "\n" };
 
     [GeneratedRegex("<[^<>]+>")]
@@ -23,26 +19,32 @@ public partial class TextKeyTests
         return dir ?? throw new InvalidOperationException("repository not found above " + AppContext.BaseDirectory);
     }
 
-    public static IEnumerable<(string key, string file)> KeysUsedInCode()
-    {
-        string src = Path.Combine(RepositoryRoot(), "src");
-        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
-        {
-            if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar)) continue;
-            foreach (Match m in KeyLiteral().Matches(File.ReadAllText(file)))
-                yield return (Regex.Unescape(m.Groups[1].Value), Path.GetRelativePath(src, file));
-        }
-    }
+    public static IEnumerable<(string key, string file)> KeysUsedInCode() => KeyScan.All().Select(u => (u.Key, u.File));
 
     [Fact]
-    public void EveryKeyTheCodeAsksForHasAnEnglishText()
+    public void EveryKeyTheCodeAsksForHasATextInEachLanguage()
     {
         using var _ = new LanguageFixture();
         var used = KeysUsedInCode().ToList();
+        // one of each way a key reaches a lookup: directly, a tooltip, a caption that follows the language, a popup
+        // opened by key, a file's own helper, a catalogue row's key field
         Assert.Contains(used, u => u.key == "QuitNotification");
-        var missing = used.Where(u => !LanguageManager.Defines(Lang.English, u.key)).Select(u => $"\"{u.key}\" ({u.file})").Distinct().ToList();
-        Assert.True(missing.Count == 0, "no English text for " + string.Join(", ", missing));
+        Assert.Contains(used, u => u.key == "Refresh Side-Job" && u.file.EndsWith("JobBoard.cs", StringComparison.Ordinal));
+        Assert.Contains(used, u => u.key == "JobSwap");
+        Assert.Contains(used, u => u.key == "Refresh Side-Job Help");
+        Assert.Contains(used, u => u.key == "Rebirth Preview Tokens");
+        Assert.Contains(used, u => u.key == "TimeHoursShort");
+        Assert.Contains(used, u => u.key == "BoardsNotAvailable");
+        Assert.Contains(used, u => u.key == "STATUS");
+        var missing = new List<string>();
+        foreach (var language in Enum.GetValues<Lang>())
+            foreach (var (key, file) in used.Distinct())
+                if (!LanguageManager.Defines(language, key)) missing.Add($"\"{key}\" (used in {file}) is missing from {WordFiles(language)}");
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct()));
     }
+
+    /// <summary>Where a language's words live, for the failure message.</summary>
+    public static string WordFiles(Lang language) => $"assets/lang/{LanguageManager.Code(language)}.json (and assets/lang/{LanguageManager.Code(language)}/*.json)";
 
     [Fact]
     public void TheMainScreenCaptionsAndTooltipsHaveTexts()
