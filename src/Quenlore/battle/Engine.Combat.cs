@@ -12,8 +12,6 @@ public sealed partial class Engine
 
     public const int CriticalRollRange = 1000;
     public const int SecondHitRollRange = 1000;
-    public const int FortuneRollRange = 10000;
-    public const float FortuneGoldBonus = 10f;
 
     /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
     public const float DashRespawnDelay = 0.01f;
@@ -380,78 +378,11 @@ public sealed partial class Engine
     public static Vector2 EnemyHitPoint(EnemyPrefab enemy) =>
         enemy.gameObject.localPosition + (enemy.gameObject.parent?.localPosition ?? Vector2.Zero) + new Vector2(enemy.getSpriteWidth() / 2f, 0);
 
-    // ---- paying
-
-    public void AddGold(double_zelto numb) => AddGold(numb, Vector2.Zero);
-
-    /// <summary>
-    /// Pays gold: the Easter Egg and Fortune factors and the gold boost apply, the total is rounded, counted toward
-    /// the gold achievements and shown at <paramref name="postNumber"/> (or at the enemy when that is the origin).
-    /// A payment that is not a finite number is refused and logged, so a broken value never reaches the balance.
-    /// </summary>
-    public void AddGold(double_zelto numb, Vector2 postNumber)
-    {
-        float f = skillEasterEggDuration > 0 ? skillEasterEggNumber + 1 : 1;
-        if (GameRandom.Range(0, FortuneRollRange) < pdb.getFortunaChance()) f += FortuneGoldBonus;
-        double_zelto g = numb * f;
-        if (pdb.GetIsGoldAdsActive()) g = g * 2;
-        g.RoundWhole();
-        if (!double.IsFinite(g._Value))
-        {
-            Log.Error("gold payment is not a number and is refused: " + g);
-            return;
-        }
-
-        pdb.playerGold = pdb.playerGold + g;
-        Events.RaiseGoldChanged();
-
-        if (postNumber.X != 0 || postNumber.Y != 0) ShowGoldNumber(g, postNumber);
-        else if (selectedEnemyPrefab != null) ShowGoldNumber(g, EnemyHitPoint(selectedEnemyPrefab));
-
-        pdb.achievementCollectGold = pdb.achievementCollectGold + g;
-        OnAchievementCounter(enumNumberUsed.achievementCollectGold);
-        if (!pdb.tutorial_upgrade && pdb.playerGold >= UpgradeTutorialGold) ShowTutorialStep("upgrade_medal");
-    }
-
-    /// <summary>Gold at which the upgrade tutorial first shows.</summary>
-    public const int UpgradeTutorialGold = 10;
-
-    /// <summary>Adds diamonds (negative to spend) and redraws the counter.</summary>
-    public void AddDiamond(int what)
-    {
-        pdb.playerDiamond += what;
-        RefreshDiamond();
-    }
-
     private void ScheduleSpawn(float delay)
     {
         if (battleTimers != null) battleTimers.ScheduleSpawn(delay);
         else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
     }
-
-    // ---- the fight's moments, published for the features that listen (see GameEvents)
-
-    private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
-
-    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
-
-    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
-
-    private void OnPlatformStage(int stage) => Events.RaiseHighestStage(stage);
-
-    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
-
-    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
-    partial void OnKillDropMedalLoot(Monster monster);
-
-    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
-
-    /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
-    partial void ShowTutorialStep(string key);
-
-    private void FillJobSlots() => Events.RaiseJobsUnlocked();
-
-    private void RefreshEquipmentTab() => Events.RaiseEquipmentUnlocked();
 
     // ---- what the player sees of a hit
 

@@ -66,6 +66,19 @@ public sealed partial class Engine
         RefreshDamageText();
     }
 
+    /// <summary>Row i of the medal tab shows its level-up burst, when the tab is open.</summary>
+    public void ShowMedalLevelUp(int i)
+    {
+        if (pdb.activeTab == "ButtonTabMedal" && i < arrayMedalPrefab.Count) arrayMedalPrefab[i].ShowLevelUpEffect();
+    }
+
+    /// <summary>The picture the refine-stone introduction shows.</summary>
+    public const string RefineStoneInfoImage = "equipment/refine_stone";
+
+    /// <summary>The first stone ever comes with the introduction of what it is for.</summary>
+    public void ShowRefineStoneInfo() =>
+        PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
+
     /// <summary>Redraws the counters, stage progress, medal rows, top-left buttons and tabs from the record.</summary>
     public void RefreshMainScreen()
     {
@@ -132,6 +145,9 @@ public sealed partial class Engine
     }
 
     partial void ShowTutorialStep(string key) => PopupTutorial.sharedPopupTutorial?.ShowPopup(key);
+
+    /// <summary>Shows a tutorial step by its key (a step of <see cref="TutorialSteps"/>) when it has not been seen.</summary>
+    public void ShowTutorial(string step) => ShowTutorialStep(step);
 
     private static void TutorialNotice(string what) => PopupTutorial.Report(what);
 

@@ -115,4 +115,28 @@ public sealed partial class Engine
         RefreshEquipmentTab();
         BossManager.SaveGame();
     }
+
+    // ---- the fight's moments, published for the features that listen (see GameEvents)
+
+    private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
+
+    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
+
+    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
+
+    private void OnPlatformStage(int stage) => Events.RaiseHighestStage(stage);
+
+    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
+
+    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
+    partial void OnKillDropMedalLoot(Monster monster);
+
+    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
+
+    /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
+    partial void ShowTutorialStep(string key);
+
+    private void FillJobSlots() => Events.RaiseJobsUnlocked();
+
+    private void RefreshEquipmentTab() => Events.RaiseEquipmentUnlocked();
 }

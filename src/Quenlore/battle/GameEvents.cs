@@ -73,6 +73,9 @@ public sealed class GameEvents
     /// <summary>The player is offered the boss (the "Fight Boss" button comes) or the offer goes.</summary>
     public event Action<BossOffer>? BossOffered;
 
+    /// <summary>A boss dropped a medal loot (counted already) at this battle point, or an event's own medal (true) instead.</summary>
+    public event Action<System.Numerics.Vector2, bool>? MedalLootDropped;
+
     /// <summary>The stage was set otherwise than by a kill's step (start-up, a lost boss, a jump): the banner redraws in place.</summary>
     public event Action? StageSet;
 
@@ -100,6 +103,7 @@ public sealed class GameEvents
     public void RaiseBossClock(float secondsLeft, float seconds) => BossClock?.Invoke(secondsLeft, seconds);
     public void RaiseBossOffered(BossOffer offer) => BossOffered?.Invoke(offer);
     public void RaiseStageSet() => StageSet?.Invoke();
+    public void RaiseMedalLootDropped(System.Numerics.Vector2 at, bool eventMedal) => MedalLootDropped?.Invoke(at, eventMedal);
 
     public bool AskEventMedalDrop()
     {

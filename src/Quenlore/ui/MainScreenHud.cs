@@ -13,6 +13,9 @@ public sealed class MainScreenHud : Component
     public Label? TextMedalLootCount;
     public SceneObject? HolderSkill;
 
+    /// <summary>The flight of a dropped loot to its button.</summary>
+    public LootFlight? Loot;
+
     /// <summary>The cover over the screen while the game starts.</summary>
     public SceneObject? popupLoading;
 
@@ -137,13 +140,13 @@ public sealed class MainScreenHud : Component
     public void RefreshBottomTab()
     {
         SetTabLook("ButtonTabGuardian", GuardianTabOpen);
-        if (GuardianTabOpen && !pdb.tutorial_guardian) ShowTutorialStep("guardian");
+        if (GuardianTabOpen && !pdb.tutorial_guardian) engine.ShowTutorial("guardian");
         SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
         SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
         SetTabLook("ButtonTabEquipment", EquipmentTabOpen);
         // the announcements of a feature come back if they were interrupted when it first opened
-        if (pdb.hasUnlockedJob && !pdb.tutorial_job) ShowTutorialStep("job");
-        if (pdb.hasUnlockedEquipments && !pdb.tutorial_equipment && pdb.activeTab != "ButtonTabEquipment") ShowTutorialStep("equipment");
+        if (pdb.hasUnlockedJob && !pdb.tutorial_job) engine.ShowTutorial("job");
+        if (pdb.hasUnlockedEquipments && !pdb.tutorial_equipment && pdb.activeTab != "ButtonTabEquipment") engine.ShowTutorial("equipment");
     }
 
     private void SetTabLook(string tab, bool open)
@@ -164,12 +167,12 @@ public sealed class MainScreenHud : Component
         {
             bool open = pdb.playerCurrentStage >= Engine.RebirthStage;
             rebirth.gameObject.color = open ? Rgba.White : UiKit.ButtonDisabled;
-            if (open && !pdb.tutorial_rebirth) ShowTutorialStep("rebirth");
+            if (open && !pdb.tutorial_rebirth) engine.ShowTutorial("rebirth");
         }
         if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
             reorder.gameObject.color = pdb.ArrayMedal.Count > 6 ? Rgba.White : UiKit.ButtonDisabled;
         // the reorder step also comes to a player who closed the game while the loot popup was open
-        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) ShowTutorialStep("7_medal");
+        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) engine.ShowTutorial("7_medal");
         if (TopLeft.TryGetValue("ButtonDailyOffer", out var daily))
             daily.gameObject.SetActive(IsDailyOfferDue(pdb.dailyOfferSavedtime, GameClock.Now));
     }
@@ -192,6 +195,4 @@ public sealed class MainScreenHud : Component
         }
         return now.Date > saved.Date;
     }
-
-    private static void ShowTutorialStep(string key) => PopupTutorial.sharedPopupTutorial?.ShowPopup(key);
 }
