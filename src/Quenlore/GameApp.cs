@@ -37,6 +37,7 @@ public sealed class GameApp
         LanguageManager.Initialise(options.Lang);
 
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
+        BossManager.LoadScene = _ => RestartGameScene(host.Scene);
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
         var services = GameServices.Begin();
@@ -47,6 +48,16 @@ public sealed class GameApp
         if (options.StressEffects && options.Dev) SceneObject.Create("EffectsStress", host.Scene.Root).AddComponent(new EffectsStress());
         return app;
     }
+
+    // the game screen built again on the record the owner holds now (a copy the player took over): at the next
+    // frame's timers, where no press or update is under way, so nothing of the old screen stays
+    private static void RestartGameScene(Scene scene) =>
+        scene.Scheduler.Invoke(null, nameof(RestartGameScene), () =>
+        {
+            Log.Debug("the game scene starts again");
+            scene.Clear();
+            GameScene.Build(scene);
+        }, 0f);
 
     /// <summary>Ends the run the way a player's quit does: the game saves and the log closes.</summary>
     public void Quit()
