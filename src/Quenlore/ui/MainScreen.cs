@@ -58,7 +58,7 @@ public static class MainScreen
         if (canvas.parent?.FindChild("World") is { } world) ClickableCat.Build(world, engine);
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
-        PopupKeys.Build(canvas, engine);
+        PopupKeysView.Build(canvas, engine);
         ProgressRecorder.Build(canvas, engine);
         hud.popupLoading = BuildLoadingCover(canvas);
     }
