@@ -67,7 +67,7 @@ public sealed class CloudGameTests : IDisposable
         Assert.True(oldEngine!.gameObject.isDestroyed);
         Assert.Same(game.Pdb, engine.pdb);
         Assert.Equal(112, game.Pdb.playerCurrentStage);
-        Assert.Equal("777", engine.TextGold!.text[..3]);
+        Assert.Equal("777", engine.Hud!.TextGold!.text[..3]);
         Assert.Single(Scene.Current.Root.Children, c => c.name == "Canvas");
         Assert.False(Offer.isShown);
         BossManager.Flush();
