@@ -17,6 +17,7 @@ public static class Features
         PlatformRoom.Build(canvas, engine);
         EventsRoom.Build(canvas, engine);
         StoreRoom.Build(canvas, engine);
+        CloudRoom.Build(canvas, engine);
         // last, so that the warning stands above every room's screens
         SaveProblemBanner.Build(canvas);
     }

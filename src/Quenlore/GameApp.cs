@@ -20,7 +20,7 @@ public sealed class GameApp
     public GameServices Services { get; private init; } = null!;
 
     /// <summary>Developer keys and debug switches work only when the game was started with --dev.</summary>
-    public static bool DevMode => Tuning.DevMode;
+    public static bool DevMode => GameServices.Current.DevMode;
 
     /// <summary>The log's file in the data folder.</summary>
     public const string LogFileName = "quenlore.log";
@@ -34,19 +34,30 @@ public sealed class GameApp
         double_zelto.RefreshNotation();
         if (useSystemClock) GameClock.Source = options.Now is { } now ? new SystemClock(now) : new SystemClock();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
-        Tuning.DevMode = options.Dev;
         LanguageManager.Initialise(options.Lang);
 
         BossManager.PostLoad = MedalCollection.CallForUpdateGame;
+        BossManager.LoadScene = _ => RestartGameScene(host.Scene);
         // a new run of the game starts from its save, never from a record left by an earlier run in this process
         BossManager.sharedBossManager?.Dispose();
         var services = GameServices.Begin();
+        services.DevMode = options.Dev;
         BossManager.Create();
         var app = new GameApp(host, options) { Services = services };
         GameScene.Build(host.Scene);
         if (options.StressEffects && options.Dev) SceneObject.Create("EffectsStress", host.Scene.Root).AddComponent(new EffectsStress());
         return app;
     }
+
+    // the game screen built again on the record the owner holds now (a copy the player took over): at the next
+    // frame's timers, where no press or update is under way, so nothing of the old screen stays
+    private static void RestartGameScene(Scene scene) =>
+        scene.Scheduler.Invoke(null, nameof(RestartGameScene), () =>
+        {
+            Log.Debug("the game scene starts again");
+            scene.Clear();
+            GameScene.Build(scene);
+        }, 0f);
 
     /// <summary>Ends the run the way a player's quit does: the game saves and the log closes.</summary>
     public void Quit()

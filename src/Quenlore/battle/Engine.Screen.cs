@@ -213,7 +213,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
-    private bool CloseTopPopup() => PopupStack.CloseTop();
+    private bool CloseTopPopup() => GameServices.Current.Popups.CloseTop();
 
     /// <summary>Redraws the counters, stage progress, medal rows, top-left buttons and tabs from the record.</summary>
     public void RefreshMainScreen()

@@ -71,8 +71,8 @@ public sealed partial class Engine : Component
     /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
     {
-        get => PopupStack.Count > 0;
-        set => PopupStack.Held = value;
+        get => GameServices.Current.Popups.Count > 0;
+        set => GameServices.Current.Popups.Held = value;
     }
 
     public bool IsClickingButton;

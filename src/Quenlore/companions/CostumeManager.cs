@@ -42,7 +42,7 @@ public sealed class CostumeManager
         (enumCostumeName.LuckyFighter, 1, 28, 31),
     ];
 
-    public static CostumeManager? sharedCostumeManager;
+    public static CostumeManager? sharedCostumeManager { get => GameServices.Current.Get<CostumeManager>(); set => GameServices.Current.Set(value); }
 
     private readonly Engine engine;
 

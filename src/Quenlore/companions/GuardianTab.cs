@@ -19,7 +19,7 @@ public sealed class GuardianTab : Component
 
     public static readonly Rgba SummonDisabled = new(118, 118, 118);
 
-    public static GuardianTab? sharedGuardianTab;
+    public static GuardianTab? sharedGuardianTab { get => GameServices.Current.Get<GuardianTab>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
     public Label TextRebirthToken = null!, TextDamageRebirth = null!, TextSummon = null!, TextSummonCost = null!;

@@ -16,7 +16,7 @@ public sealed class JobManager : Component
 
     public const string SkipSideJobReward = "SkipSideJob";
 
-    public static JobManager? sharedJobManager;
+    public static JobManager? sharedJobManager { get => GameServices.Current.Get<JobManager>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
 

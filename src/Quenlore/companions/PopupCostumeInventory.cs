@@ -12,7 +12,7 @@ public sealed class PopupCostumeInventory : PopupBase
 {
     public const int AttackPercentPerCostume = 10;
 
-    public static PopupCostumeInventory? sharedPopupCostumeInventory;
+    public static PopupCostumeInventory? sharedPopupCostumeInventory { get => GameServices.Current.Get<PopupCostumeInventory>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!, TextCostumeOwned = null!, TextCostumeATK = null!;
     public VirtualGrid InventoryContent = null!;

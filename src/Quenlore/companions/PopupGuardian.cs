@@ -14,7 +14,7 @@ public sealed class PopupGuardian : PopupBase
     public const float DisabledLabelAlpha = 0.5f;
     private static readonly Vector2 UpgradeEffectAt = new(0, -0.4f);
 
-    public static PopupGuardian? sharedPopupGuardian;
+    public static PopupGuardian? sharedPopupGuardian { get => GameServices.Current.Get<PopupGuardian>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!, TextNamaGuardian = null!, TextLevel = null!;
     public Label TextCurrentLevel = null!, TextCurrentEffect = null!, TextNextLevel = null!, TextNextEffect = null!;

@@ -17,7 +17,7 @@ public sealed class PopupSummon : PopupBase
     /// <summary>Where the offers rise to once one is chosen, from their place at the popup's centre row.</summary>
     public static readonly Vector2 HolderChosenOffset = new(0, -200);
 
-    public static PopupSummon? sharedPopupSummon;
+    public static PopupSummon? sharedPopupSummon { get => GameServices.Current.Get<PopupSummon>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!, TextGuardian = null!, TextChoose = null!, TextGuardianName = null!, TextPrice = null!;
     public SceneObject[] Choices = [];

@@ -102,6 +102,20 @@ internal static class PowersOfTen
         return (BitConverter.UInt64BitsToDouble(magnitudeBits) >= row.Threshold ? row.Length + row.LengthStep : row.Length) + sign;
     }
 
+    /// <summary>
+    /// <see cref="GroupedWholeLength"/> for v in [1, 2^33) alone (no sign, no tiny binade): the operators' short
+    /// path, where every instruction shows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int ShortGroupedLength(double v)
+    {
+        ulong bits = BitConverter.DoubleToUInt64Bits(v);
+        ref readonly Binade row = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(binades), (nint)((bits >> 52) - ExponentBias));
+        // a flag, not a branch: where in the binade a random value falls cannot be predicted
+        int above = v >= row.Threshold ? 1 : 0;
+        return row.Length + (row.LengthStep & -above);
+    }
+
     private static double[] BuildPowers()
     {
         var table = new double[MaxExponent + 2];

@@ -12,40 +12,39 @@ public static partial class Tuning
 
     public const float gameVersion = 1.44f;
 
-    /// <summary>
-    /// Set by the desktop host when started with --dev. Without it the debug switches below stay off whatever is
-    /// written to them, so a player's build can never fall into a developer mode.
-    /// </summary>
-    public static bool DevMode { get; set; }
-
-    private static bool isDebugMode, disableSaveGame, disableLoadGame, showFPS;
+    /// <summary>Set by the host when started with --dev; the run's one flag, kept by <see cref="GameServices"/>.</summary>
+    public static bool DevMode
+    {
+        get => GameServices.Current.DevMode;
+        set => GameServices.Current.DevMode = value;
+    }
 
     /// <summary>While on, skills and medal rows take their automatic action every second.</summary>
     public static bool IsDebugMode
     {
-        get => isDebugMode && DevMode;
-        set => isDebugMode = DeveloperSwitch(nameof(IsDebugMode), value);
+        get => GameServices.Current.debugMode && DevMode;
+        set => GameServices.Current.debugMode = DeveloperSwitch(nameof(IsDebugMode), value);
     }
 
     /// <summary>While on, saving is skipped.</summary>
     public static bool DisableSaveGame
     {
-        get => disableSaveGame && DevMode;
-        set => disableSaveGame = DeveloperSwitch(nameof(DisableSaveGame), value);
+        get => GameServices.Current.saveDisabled && DevMode;
+        set => GameServices.Current.saveDisabled = DeveloperSwitch(nameof(DisableSaveGame), value);
     }
 
     /// <summary>While on, start-up does not load the save.</summary>
     public static bool DisableLoadGame
     {
-        get => disableLoadGame && DevMode;
-        set => disableLoadGame = DeveloperSwitch(nameof(DisableLoadGame), value);
+        get => GameServices.Current.loadDisabled && DevMode;
+        set => GameServices.Current.loadDisabled = DeveloperSwitch(nameof(DisableLoadGame), value);
     }
 
     /// <summary>Shows the frame-rate counter.</summary>
     public static bool ShowFPS
     {
-        get => showFPS && DevMode;
-        set => showFPS = DeveloperSwitch(nameof(ShowFPS), value);
+        get => GameServices.Current.showFps && DevMode;
+        set => GameServices.Current.showFps = DeveloperSwitch(nameof(ShowFPS), value);
     }
 
     private static bool DeveloperSwitch(string name, bool wanted)

@@ -33,20 +33,20 @@ public struct double_zelto
     private const int SubtractionReach = 12;
     // a mantissa below this, with zeros only when it is at least 1, keeps the sign shortcut of the comparisons exact
     private const double PlainMantissaLimit = 1e12;
-    // positive doubles order like their bit patterns, so [1, 1e12) is one unsigned comparison of the bits
+    // positive doubles order like their bit patterns, so a span of binades from 1 up is one unsigned comparison
     private const ulong OneBits = 0x3FF0_0000_0000_0000;
-    private const ulong PlainSpanBits = 0x426D_1A94_A200_0000 - OneBits;
     private const double Log10Of2 = 0.30102999566398120;
-    // [1, 2^33): a whole-number text of at most ten digits, thirteen characters with the separators
-    private const ulong ShortSpanBits = 0x4200_0000_0000_0000 - OneBits;
+    // [1, 2^32): a whole-number text of at most ten digits, thirteen characters with the separators; 2^32 is 1
+    // shifted 32 binades, 2^57 in the bits
+    private const int ShortSpanShift = 57;
     // zero-count gaps that settle a sum's or difference's reach for short mantissas (texts 1 to 13 characters long):
     // groups differ by at least ⌊(gap − 12) ÷ 3⌋ and at most ⌈(gap + 12) ÷ 3⌉
     private const long AdditionSureFar = 3 * (AdditionReach + 1) + 12;   // 39: more than 8 groups apart
     private const long AdditionSureNear = 3 * AdditionReach - 12;        // 12: at most 8 groups apart
     private const long SubtractionSureFar = 3 * SubtractionReach + 12;   // 48: at least 12 groups apart
     private const long SubtractionSureNear = 3 * (SubtractionReach - 1) - 12; // 21: at most 11 groups apart
-    // mantissas in [1, 1e12) are less than twelve powers of ten apart, so a larger zero-count gap is the order
-    private const long CompareSureGap = 12;
+    // a finite double sheds its zeros in at most 35 passes of nine; below this the zero count cannot overflow
+    private const int ZeroCountHeadroom = int.MaxValue - 9 * 36;
 
     private const int NotationUnread = -1;
     private static int notation = NotationUnread;
@@ -68,12 +68,18 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double_zelto operator +(double_zelto a, double_zelto b)
     {
-        long gap = (long)a._ZeroCount - b._ZeroCount;
         if (BothShort(a, b))
         {
             // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum
-            if ((ulong)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return Pick(gap > 0, a, b);
-            if ((ulong)(gap + AdditionSureNear) <= 2 * AdditionSureNear) return AlignedSum(a, b);
+            long gap = (long)a._ZeroCount - b._ZeroCount;
+            if ((ulong)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return MoreZeros(gap, a, b);
+            if ((ulong)(gap + AdditionSureNear) > 2 * AdditionSureNear)
+            {
+                // in between, the rule itself: short mantissas count their groups from one small table
+                int groupGap = ShortGroups(a) - ShortGroups(b);
+                if ((uint)(groupGap + AdditionReach) > 2 * AdditionReach) return MoreZeros(groupGap, a, b);
+            }
+            return AlignedSum(a, b);
         }
         return AddByGroups(a, b);
     }
@@ -81,22 +87,28 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double_zelto operator -(double_zelto a, double_zelto b)
     {
-        long gap = (long)a._ZeroCount - b._ZeroCount;
         if (BothShort(a, b))
         {
-            if ((ulong)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return Pick(gap > 0, a, NegatedShort(b));
-            if ((ulong)(gap + SubtractionSureNear) <= 2 * SubtractionSureNear) return AlignedDifference(a, b);
+            long gap = (long)a._ZeroCount - b._ZeroCount;
+            if ((ulong)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return MoreZeros(gap, a, NegatedShort(b));
+            if ((ulong)(gap + SubtractionSureNear) > 2 * SubtractionSureNear)
+            {
+                int groupGap = ShortGroups(a) - ShortGroups(b);
+                if ((uint)(groupGap + (SubtractionReach - 1)) > 2 * (SubtractionReach - 1)) return MoreZeros(groupGap, a, NegatedShort(b));
+            }
+            return AlignedDifference(a, b);
         }
         return SubtractByGroups(a, b);
     }
 
-    // the rule itself, for the pairs the zero counts cannot settle: the group counts decide whether b can show in a + b
+    // the rule for every other pair: the group counts decide whether b can show in a + b
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static double_zelto AddByGroups(double_zelto a, double_zelto b)
     {
         int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
         if (Math.Abs(groupsA - groupsB) > AdditionReach) return Pick(groupsA > groupsB, a, b);
-        return AlignedSum(a, b);
+        Align(a, b, out double va, out double vb, out int zeros);
+        return Normal(va + vb, zeros);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -104,21 +116,22 @@ public struct double_zelto
     {
         int groupsA = Groups(a._Value, a._ZeroCount), groupsB = Groups(b._Value, b._ZeroCount);
         if (Math.Abs(groupsA - groupsB) >= SubtractionReach) return Pick(groupsA > groupsB, a, Normal(-b._Value, b._ZeroCount));
-        return AlignedDifference(a, b);
+        Align(a, b, out double va, out double vb, out int zeros);
+        return Normal(va - vb, zeros);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto AlignedSum(double_zelto a, double_zelto b)
     {
         Align(a, b, out double va, out double vb, out int zeros);
-        return Normal(va + vb, zeros);
+        return NormalOfAligned(va + vb, zeros);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto AlignedDifference(double_zelto a, double_zelto b)
     {
         Align(a, b, out double va, out double vb, out int zeros);
-        return Normal(va - vb, zeros);
+        return NormalOfAligned(va - vb, zeros);
     }
 
     /// <summary>
@@ -133,15 +146,33 @@ public struct double_zelto
     }
 
     /// <summary>
-    /// Both mantissas in [1, 2^33) with no negative zero counts: then each mantissa's grouped whole-number text is 1
+    /// Both mantissas in [1, 2^32) with no negative zero counts: then each mantissa's grouped whole-number text is 1
     /// to 13 characters long, so the group counts differ from the zero counts' difference ÷ 3 by at most 4 either
     /// way, and a zero-count gap far enough out decides the reach of a sum or difference without counting groups.
+    /// The span is a power of two, so one test of the two offsets ORed covers both mantissas.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool BothShort(double_zelto a, double_zelto b) =>
-        (BitConverter.DoubleToUInt64Bits(a._Value) - OneBits < ShortSpanBits)
-        & (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits < ShortSpanBits)
-        & ((a._ZeroCount | b._ZeroCount) >= 0);
+        (((BitConverter.DoubleToUInt64Bits(a._Value) - OneBits) | (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits)) >> ShortSpanShift
+            | ((uint)(a._ZeroCount | b._ZeroCount) >> 31)) == 0;
+
+    /// <summary>
+    /// a when <paramref name="gap"/> (a's zeros or groups less b's) is positive, else b; never called with a gap of 0.
+    /// No branch: on random pairs which operand wins is a coin toss the CPU cannot predict.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto MoreZeros(long gap, double_zelto a, double_zelto b)
+    {
+        long takeB = gap >> 63;
+        long bitsA = BitConverter.DoubleToInt64Bits(a._Value);
+        long bits = bitsA ^ ((bitsA ^ BitConverter.DoubleToInt64Bits(b._Value)) & takeB);
+        int zeros = a._ZeroCount ^ ((a._ZeroCount ^ b._ZeroCount) & (int)takeB);
+        return new double_zelto(BitConverter.Int64BitsToDouble(bits), zeros);
+    }
+
+    /// <summary>GetZeroCount of a value that passed <see cref="BothShort"/>: its text length from the binade table.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int ShortGroups(double_zelto x) => (int)((uint)(PowersOfTen.ShortGroupedLength(x._Value) + x._ZeroCount) / 3);
 
     public static double_zelto operator *(double_zelto a, double_zelto b) => Normal(a._Value * b._Value, a._ZeroCount + b._ZeroCount);
 
@@ -194,14 +225,10 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double DifferenceSign(double_zelto a, double_zelto b)
     {
-        // the usual case in one test: both mantissas in [1, 1e12) and neither zero count negative
-        bool usual = (BitConverter.DoubleToUInt64Bits(a._Value) - OneBits < PlainSpanBits)
-            & (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits < PlainSpanBits)
-            & ((a._ZeroCount | b._ZeroCount) >= 0);
-        if (!usual) return UnusualDifferenceSign(a, b);
-        // twelve or more zeros apart, the one with more zeros is larger whatever the mantissas
-        long gap = (long)a._ZeroCount - b._ZeroCount;
-        if ((ulong)(gap + CompareSureGap - 1) >= 2 * CompareSureGap - 1) return gap;
+        // the usual case in one test: both mantissas short and neither zero count negative
+        if (!BothShort(a, b)) return UnusualDifferenceSign(a, b);
+        // no test of the gap: twelve or more zeros apart the scaled mantissa is at least 1e12 (or +infinity), beyond
+        // the other one, so the aligned difference already has the sign of the zero-count gap
         Align(a, b, out double va, out double vb, out _);
         return va - vb;
     }
@@ -284,6 +311,46 @@ public struct double_zelto
                 // one pass moves nine zeros out; the second finds nothing left to do
                 limitRecursive = PassLimit - 1;
                 return new double_zelto(value / MantissaCeiling, zeros + 9);
+            }
+        }
+        return NormalSlow(value, zeros);
+    }
+
+    /// <summary>
+    /// The normal form of an aligned sum or difference of short operands (zeros ≥ 0): as <see cref="Normal"/>, and a
+    /// mantissa beyond 1e18 sheds nine zeros a pass right here, dividing exactly as the passes of
+    /// <see cref="normalized"/> do, instead of going through the general loop.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double_zelto NormalOfAligned(double value, int zeros)
+    {
+        if ((uint)zeros % 3 == 0)
+        {
+            if (value <= MantissaCeiling)
+            {
+                if (value >= 1 || zeros == 0)
+                {
+                    limitRecursive = PassLimit;
+                    return new double_zelto(value, zeros);
+                }
+                if (value < 0 && zeros <= PowersOfTen.MaxExponent)
+                {
+                    limitRecursive = PassLimit;
+                    return new double_zelto(value * PowersOfTen.Of((uint)zeros), 0);
+                }
+            }
+            else if (value < double.PositiveInfinity && zeros <= ZeroCountHeadroom)
+            {
+                // each pass moves nine zeros out; the pass that finds the mantissa at most 1e9 is the last
+                int passes = 0;
+                do
+                {
+                    value /= MantissaCeiling;
+                    passes++;
+                }
+                while (value > MantissaCeiling);
+                limitRecursive = PassLimit - passes;
+                return new double_zelto(value, zeros + 9 * passes);
             }
         }
         return NormalSlow(value, zeros);

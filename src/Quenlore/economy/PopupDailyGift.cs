@@ -19,7 +19,7 @@ public sealed class PopupDailyGift : PopupBase
     public const string DiamondLineImage = "UI/halloween_diamond_trade";
     public const string GoldLineImage = "UI/halloween_gold_trade";
 
-    public static PopupDailyGift? sharedPopupDailyGift;
+    public static PopupDailyGift? sharedPopupDailyGift { get => GameServices.Current.Get<PopupDailyGift>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     public Label TextInfo = null!;

@@ -9,7 +9,7 @@ public sealed class PopupRewardList : PopupBase
     public const float LineWidth = 680f;
     public const float LineHeight = 120f;
 
-    public static PopupRewardList? sharedPopupRewardList;
+    public static PopupRewardList? sharedPopupRewardList { get => GameServices.Current.Get<PopupRewardList>(); set => GameServices.Current.Set(value); }
 
     public readonly List<SceneObject> arrayPrefabReward = new();
     public Label TextTitle = null!;

@@ -19,7 +19,7 @@ public sealed class EquipmentManager
     public const float MaxCraftReduction = 0.9f;
     private const int SecondsPerHour = 3600;
 
-    public static EquipmentManager? sharedEquipmentManager;
+    public static EquipmentManager? sharedEquipmentManager { get => GameServices.Current.Get<EquipmentManager>(); set => GameServices.Current.Set(value); }
 
     private readonly Engine engine;
 

@@ -15,7 +15,7 @@ public sealed class EquipmentTab : Component
     private static readonly Rgba CostumeFrame = new(255, 196, 222);
     private static readonly Rgba BarFill = new(96, 200, 80);
 
-    public static EquipmentTab? sharedEquipmentTab;
+    public static EquipmentTab? sharedEquipmentTab { get => GameServices.Current.Get<EquipmentTab>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
     public Label TextTitle = null!, TextCraftNew = null!, TextSpeedUp = null!, TextTimerCraft = null!, TextDiamondInstant = null!, TextNotice = null!;

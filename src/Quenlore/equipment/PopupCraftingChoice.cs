@@ -12,7 +12,7 @@ public readonly record struct CraftingRewardData(Label txtPurplePer, Label txtBl
 /// </summary>
 public sealed class PopupCraftingChoice : PopupBase
 {
-    public static PopupCraftingChoice? sharedPopupCraftingChoice;
+    public static PopupCraftingChoice? sharedPopupCraftingChoice { get => GameServices.Current.Get<PopupCraftingChoice>(); set => GameServices.Current.Set(value); }
 
     private static readonly int[] Hours = [1, 4, 8];
     private static readonly string[] HourKeys = ["1 Hour", "4 Hour", "8 Hour"];

@@ -8,7 +8,7 @@ namespace Quenlore.Equipments;
 /// </summary>
 public sealed class PopupCraftingComplete : PopupBase
 {
-    public static PopupCraftingComplete? sharedPopupCraftingComplete;
+    public static PopupCraftingComplete? sharedPopupCraftingComplete { get => GameServices.Current.Get<PopupCraftingComplete>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!, TextNama = null!, TextInfo = null!, TextThanks = null!;
     public Image ImageBg = null!, ImageItem = null!;

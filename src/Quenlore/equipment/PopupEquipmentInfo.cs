@@ -13,7 +13,7 @@ public sealed partial class PopupEquipmentInfo : PopupBase
     public static readonly Rgba LevelNormal = new(64, 41, 10), LevelPreview = new(8, 131, 26);
     public static readonly Rgba StatusNormal = Rgba.White, StatusPreview = new(51, 255, 77);
 
-    public static PopupEquipmentInfo? sharedPopupEquipmentInfo;
+    public static PopupEquipmentInfo? sharedPopupEquipmentInfo { get => GameServices.Current.Get<PopupEquipmentInfo>(); set => GameServices.Current.Set(value); }
     private const float ChangeButtonX = -300f;
 
     public Equipment? thisEquipment;

@@ -9,7 +9,7 @@ namespace Quenlore.Equipments;
 /// </summary>
 public sealed class PopupEquipmentInventory : PopupBase
 {
-    public static PopupEquipmentInventory? sharedPopupEquipmentInventory;
+    public static PopupEquipmentInventory? sharedPopupEquipmentInventory { get => GameServices.Current.Get<PopupEquipmentInventory>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!, TextEmpty = null!;
     public VirtualGrid InventoryContent = null!;

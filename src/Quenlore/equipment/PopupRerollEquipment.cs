@@ -11,7 +11,7 @@ public sealed class PopupRerollEquipment : PopupBase
 {
     public const float ClickBlockSeconds = 1f;
 
-    public static PopupRerollEquipment? sharedPopupRerollEquipment;
+    public static PopupRerollEquipment? sharedPopupRerollEquipment { get => GameServices.Current.Get<PopupRerollEquipment>(); set => GameServices.Current.Set(value); }
 
     public Equipment? thisEquipment;
     public Label TextTitle = null!, TextNama = null!, TextInfo = null!, TextReroll = null!, TextDiamond = null!, TextNotEnough = null!, TextPrice = null!;

@@ -22,7 +22,7 @@ public sealed class ChristmasManager : Component
 
     private static readonly int[] ValidLengths = [0, 120, 240, 480, 720];
 
-    public static ChristmasManager? sharedChristmasManager;
+    public static ChristmasManager? sharedChristmasManager { get => GameServices.Current.Get<ChristmasManager>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
 

@@ -33,7 +33,7 @@ public sealed class HalloweenManager : Component
 
     private const int MinutesPerDay = 24 * 60;
 
-    public static HalloweenManager? sharedHalloweenManager;
+    public static HalloweenManager? sharedHalloweenManager { get => GameServices.Current.Get<HalloweenManager>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
 

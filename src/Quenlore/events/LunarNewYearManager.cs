@@ -23,7 +23,7 @@ public sealed class LunarNewYearManager : Component
     private const float DecorationWidth = 1.25f;
     private const float DecorationHeight = 2f;
 
-    public static LunarNewYearManager? sharedLunarNewYearManager;
+    public static LunarNewYearManager? sharedLunarNewYearManager { get => GameServices.Current.Get<LunarNewYearManager>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
     public SceneObject HolderLunarDecoration = null!;

@@ -8,7 +8,7 @@ namespace Quenlore.Events;
 /// </summary>
 public sealed class PopupHalloween : PopupBase
 {
-    public static PopupHalloween? sharedPopupHalloween;
+    public static PopupHalloween? sharedPopupHalloween { get => GameServices.Current.Get<PopupHalloween>(); set => GameServices.Current.Set(value); }
 
     public HalloweenManager manager = null!;
     public Label TextTitle = null!;

@@ -26,7 +26,7 @@ public sealed partial class PopupMedalInfo : PopupBase
     public const string UpgradeDisabledSprite = "UI/button_fight_boss_disabled";
 
     /// <summary>The medal info screen of the running scene.</summary>
-    public static PopupMedalInfo? sharedPopupMedalInfo { get; private set; }
+    public static PopupMedalInfo? sharedPopupMedalInfo { get => GameServices.Current.Get<PopupMedalInfo>(); private set => GameServices.Current.Set(value); }
 
     public Medal ActiveMedal = null!;
     public int ActiveTab = SkillTab;

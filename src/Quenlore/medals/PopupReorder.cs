@@ -26,7 +26,7 @@ public class PopupReorder : PopupBase
         MedalKind.Sheep, MedalKind.Tortoise, MedalKind.Whale, MedalKind.Wolf, MedalKind.YangFish, MedalKind.YinFish,
     };
 
-    public static PopupReorder? sharedPopupReorder;
+    public static PopupReorder? sharedPopupReorder { get => GameServices.Current.Get<PopupReorder>(); set => GameServices.Current.Set(value); }
 
     public bool canClick;
     public Label TextTitle = null!;

@@ -30,7 +30,10 @@ public static class SettingsKeys
     /// <summary>float 0..1: how loud the sound effects play while they are switched on.</summary>
     public const string EffectsVolume = "EffectsVolume";
 
+    /// <summary>string: the folder the cloud copy is written to on this machine; absent while no cloud is attached.</summary>
+    public const string CloudFolder = "CloudFolder";
+
     public static readonly IReadOnlyList<string> All =
         [NumberNotation, Language, HasUnlockedShopItemManager, DateInitializedHalloween, UpdateEquipTradeHalloween, AdPacingTimer, StorePage,
-         MusicVolume, EffectsVolume];
+         MusicVolume, EffectsVolume, CloudFolder];
 }

@@ -5,7 +5,7 @@ public sealed class PopupFeatureLocked : PopupBase
 {
     public const float ClickDelay = 0.5f;
 
-    public static PopupFeatureLocked? sharedPopupFeatureLocked;
+    public static PopupFeatureLocked? sharedPopupFeatureLocked { get => GameServices.Current.Get<PopupFeatureLocked>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     public Label TextInfo = null!;

@@ -26,7 +26,7 @@ public sealed class PopupRebirth : PopupBase
     private static readonly Vector2 ParticleAt = new(0, -1.2f);
     private static readonly Vector2 FloatingTextLift = new(0, 1.4f);
 
-    public static PopupRebirth? sharedPopupRebirth;
+    public static PopupRebirth? sharedPopupRebirth { get => GameServices.Current.Get<PopupRebirth>(); set => GameServices.Current.Set(value); }
 
     public RebirthManager manager = null!;
     public Label TextTitle = null!, TextInfo = null!, TextInfo0 = null!, TextRebirth = null!;

@@ -12,7 +12,7 @@ public sealed class PopupTolvaStats : PopupBase
     /// <summary>Where the lifetime counters begin; the text version leaves an empty line before it.</summary>
     public const string FirstCounterKey = "Monster Killed";
 
-    public static PopupTolvaStats? sharedPopupTolvaStats;
+    public static PopupTolvaStats? sharedPopupTolvaStats { get => GameServices.Current.Get<PopupTolvaStats>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     public Label TextStats = null!;

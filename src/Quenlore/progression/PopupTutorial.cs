@@ -12,7 +12,7 @@ public sealed class PopupTutorial : PopupBase
     public const float ClickDelay = 0.5f;
     private const float PointerBob = 24f;
 
-    public static PopupTutorial? sharedPopupTutorial;
+    public static PopupTutorial? sharedPopupTutorial { get => GameServices.Current.Get<PopupTutorial>(); set => GameServices.Current.Set(value); }
 
     public Label TextTutorial = null!;
     public SceneObject ButtonLeft = null!;
@@ -122,7 +122,7 @@ public sealed class PopupTutorial : PopupBase
 
     private bool OtherPopupOpen()
     {
-        foreach (var p in PopupStack.Open)
+        foreach (var p in GameServices.Current.Popups.Open)
             if (p != this && p.isShown) return true;
         return false;
     }

@@ -36,7 +36,7 @@ public sealed class RebirthManager
     /// <summary>Why a rebirth happened, for the log and the counters.</summary>
     public enum Kind { Normal, Quick, Instant }
 
-    public static RebirthManager? sharedRebirthManager;
+    public static RebirthManager? sharedRebirthManager { get => GameServices.Current.Get<RebirthManager>(); set => GameServices.Current.Set(value); }
 
     private readonly Engine engine;
 

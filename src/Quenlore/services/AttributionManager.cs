@@ -11,7 +11,7 @@ public sealed class AttributionManager
     public const int DevKeyLength = 22;
     public const string UpdateEvent = "af_update";
 
-    public static AttributionManager Instance { get; } = new();
+    public static AttributionManager Instance => GameServices.Current.Shared<AttributionManager>();
 
     /// <summary>The last event line written, for the tests.</summary>
     public string lastEvent = "";

@@ -6,7 +6,7 @@ namespace Quenlore.Services;
 /// </summary>
 public sealed class GoogleManager
 {
-    public static GoogleManager sharedGoogleManager { get; } = new();
+    public static GoogleManager sharedGoogleManager => GameServices.Current.Shared<GoogleManager>();
 
     public Engine? engine;
 

@@ -169,6 +169,19 @@ public sealed class BossManager : IDisposable
 
     public void FlushSaves() => writer.Flush();
 
+    /// <summary>
+    /// Makes <paramref name="pdb"/> the running record and the game's save at once. The record must have been read
+    /// like a save file (<see cref="SaveLoad.ReadForPlay"/> with <see cref="Prepare"/>): a copy the player imported.
+    /// </summary>
+    internal void TakeOver(PlayerDatabase pdb)
+    {
+        FlushSaves();
+        Adopt(pdb, fromFile: true);
+        RunningSlot = GameSlot;
+        Save(GameSlot);
+        FlushSaves();
+    }
+
     /// <summary>Writes what is pending and stops the writer; the instance saves no more.</summary>
     public void Dispose()
     {

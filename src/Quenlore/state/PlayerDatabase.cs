@@ -96,11 +96,6 @@ public sealed partial class PlayerDatabase
     public float skillFullMoonNumber;
     public float skillEnhancedWeaponsNumber;
     public float skillPowersurgeNumber;
-    // run-time caches of the derived stats; saved like every field but invalidated at each start
-    internal bool storeAttackNumber;
-    internal double_zelto tempAttack = 0;
-    internal bool storeEquipmentNumber;
-    internal float tempEquipmentAttack;
     public string activeTab = "";
     public bool canReorderInventoryEquipment;
     public int quickRebirthTicket;

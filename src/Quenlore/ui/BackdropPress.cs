@@ -7,6 +7,6 @@ public sealed class BackdropPress : Component, IPointerHandler
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (popup is { closeOnBackdrop: true } p && PopupStack.Top == p) p.HidePopup();
+        if (popup is { closeOnBackdrop: true } p && GameServices.Current.Popups.Top == p) p.HidePopup();
     }
 }

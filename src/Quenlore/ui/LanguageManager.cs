@@ -21,7 +21,7 @@ public sealed class LanguageManager : Component
     /// <summary>File codes of the languages, by <see cref="EnumLanguage"/>.</summary>
     public static readonly IReadOnlyList<string> Codes = new[] { "en", "id", "de" };
 
-    public static LanguageManager? _sharedObject;
+    public static LanguageManager? _sharedObject { get => GameServices.Current.Get<LanguageManager>(); set => GameServices.Current.Set(value); }
 
     public static EnumLanguage currentLanguage { get; private set; }
 

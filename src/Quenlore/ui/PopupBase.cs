@@ -28,13 +28,13 @@ public abstract class PopupBase : ClickableGenericButton
     /// <summary>A press on the backdrop closes the popup (off: the backdrop only blocks).</summary>
     public bool closeOnBackdrop;
 
-    public bool isShown => gameObject.activeSelf && PopupStack.Contains(this);
+    public bool isShown => gameObject.activeSelf && GameServices.Current.Popups.Contains(this);
 
     /// <summary>Opens the popup on top of any already open.</summary>
     public virtual void ShowPopup()
     {
         var o = gameObject;
-        PopupStack.Push(this);
+        GameServices.Current.Popups.Push(this);
         EnsureBackdrop();
         var backdrop = BlackScreenPopup!;
         backdrop.KillTweens();
@@ -64,7 +64,7 @@ public abstract class PopupBase : ClickableGenericButton
     /// <summary>Closes the popup with a short shrink and fade.</summary>
     public virtual void HidePopup()
     {
-        PopupStack.Remove(this);
+        GameServices.Current.Popups.Remove(this);
         if (ShowsBannerAd) GoogleManager.sharedGoogleManager.HideBannerAds();
         var o = gameObject;
         if (!o.activeSelf) return;
@@ -91,7 +91,7 @@ public abstract class PopupBase : ClickableGenericButton
 
     public override void OnDestroy()
     {
-        PopupStack.Remove(this);
+        GameServices.Current.Popups.Remove(this);
         if (BlackScreenPopup is { isDestroyed: false } backdrop) backdrop.Destroy();
     }
 

@@ -34,7 +34,7 @@ public sealed class PopupInfoText : PopupBase
         ["ButtonInfoNotation"] = ("NumberNotation", "Help NumberNotation"),
     };
 
-    public static PopupInfoText? sharedPopupInfoText;
+    public static PopupInfoText? sharedPopupInfoText { get => GameServices.Current.Get<PopupInfoText>(); set => GameServices.Current.Set(value); }
 
     public Image ImageBg = null!;
     public Label TextTitle = null!;

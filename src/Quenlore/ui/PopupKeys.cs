@@ -9,7 +9,7 @@ public sealed class PopupKeys : PopupBase
     public const float ClickDelay = 0.3f;
     private const float RowHeight = 62f;
 
-    public static PopupKeys? sharedPopupKeys;
+    public static PopupKeys? sharedPopupKeys { get => GameServices.Current.Get<PopupKeys>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     private readonly List<(Label key, Label text)> rows = new();

@@ -11,7 +11,7 @@ public sealed class PopupLanguage : PopupBase
     public const float MarkerSlideSeconds = 0.15f;
     public static readonly Vector2 PanelSize = new(780, 820);
 
-    public static PopupLanguage? sharedPopupLanguage;
+    public static PopupLanguage? sharedPopupLanguage { get => GameServices.Current.Get<PopupLanguage>(); set => GameServices.Current.Set(value); }
 
     public SceneObject ButtonClose = null!;
     public Label TextTitle = null!;

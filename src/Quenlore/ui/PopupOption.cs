@@ -20,7 +20,7 @@ public sealed class PopupOption : PopupBase
     /// <summary>How faint a bulk mode's segment looks while it is still locked.</summary>
     public const float LockedAlpha = 0.4f;
 
-    public static PopupOption? sharedPopupOption;
+    public static PopupOption? sharedPopupOption { get => GameServices.Current.Get<PopupOption>(); set => GameServices.Current.Set(value); }
 
     public SceneObject ButtonClose = null!;
     public Label TextTitle = null!;
@@ -284,8 +284,18 @@ public sealed class PopupOption : PopupBase
     // left believing a copy exists
     internal static void SaveToCloudNow(PlayerDatabase pdb)
     {
-        if (BossManager.SaveToCloud is { } save) save(pdb);
-        else Tell("Online Save", "CloudNotAvailable");
+        if (BossManager.SaveToCloud is not { } save)
+        {
+            Tell("Online Save", "CloudNotAvailable");
+            return;
+        }
+        if (!CloudSaveManager.IsSaveHook(save))
+        {
+            save(pdb);
+            return;
+        }
+        // the folder may refuse the copy: the player hears of it at once rather than trusting a copy that is not there
+        if (CloudSaveManager.Instance.SaveToCloud(pdb) == CloudWriteOutcome.Failed) Tell("Online Save", "CloudWriteFailed");
     }
 
     /// <summary>

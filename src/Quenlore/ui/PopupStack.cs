@@ -1,18 +1,18 @@
 namespace Quenlore.UI;
 
 /// <summary>
-/// The popups open now, the latest on top. The back key closes the top one, and the main screen ignores its own
+/// The popups open now, the latest on top; one per run, owned by <see cref="GameServices"/>. The back key closes the top one, and the main screen ignores its own
 /// buttons while any is open, however deeply popups open over each other.
 /// </summary>
-public static class PopupStack
+public sealed class PopupStack
 {
-    private static readonly List<PopupBase> open = new();
+    private readonly List<PopupBase> open = new();
 
     // a screen that is not one of the popups (or a test standing in for one) holding the main screen in this scene
-    private static Scene? heldIn;
+    private Scene? heldIn;
 
     /// <summary>The popups open, and one more while <see cref="Held"/>: whether any is open is this count alone.</summary>
-    public static int Count
+    public int Count
     {
         get
         {
@@ -22,13 +22,13 @@ public static class PopupStack
     }
 
     /// <summary>Holds the main screen as an open popup would, in the current scene only, until released.</summary>
-    public static bool Held
+    public bool Held
     {
         get => heldIn != null && heldIn == Scene.Current;
         set => heldIn = value ? Scene.Current : null;
     }
 
-    public static PopupBase? Top
+    public PopupBase? Top
     {
         get
         {
@@ -37,21 +37,21 @@ public static class PopupStack
         }
     }
 
-    public static IReadOnlyList<PopupBase> Open => open;
+    public IReadOnlyList<PopupBase> Open => open;
 
     /// <summary>Puts a popup on top; one already open moves up.</summary>
-    public static void Push(PopupBase popup)
+    public void Push(PopupBase popup)
     {
         open.Remove(popup);
         open.Add(popup);
     }
 
-    public static void Remove(PopupBase popup) => open.Remove(popup);
+    public void Remove(PopupBase popup) => open.Remove(popup);
 
-    public static bool Contains(PopupBase popup) => open.Contains(popup);
+    public bool Contains(PopupBase popup) => open.Contains(popup);
 
     /// <summary>Closes the topmost popup as the back key does; false when none is open.</summary>
-    public static bool CloseTop()
+    public bool CloseTop()
     {
         var top = Top;
         if (top == null) return false;
@@ -61,13 +61,13 @@ public static class PopupStack
         return true;
     }
 
-    public static void Clear()
+    public void Clear()
     {
         open.Clear();
         heldIn = null;
     }
 
     // popups of a scene that was torn down, or destroyed ones, are no longer open
-    private static void Prune() =>
+    private void Prune() =>
         open.RemoveAll(p => p.gameObject == null || p.gameObject.isDestroyed || p.gameObject.scene != Scene.Current || !p.gameObject.activeInHierarchy);
 }

@@ -26,7 +26,7 @@ public sealed class SaveNoticeQueue : Component
 
     public override void Update(float deltaTime)
     {
-        if (engine is not { HasStarted: true } || PopupStack.Count > 0)
+        if (engine is not { HasStarted: true } || GameServices.Current.Popups.Count > 0)
         {
             quiet = 0f;
             return;

@@ -3,7 +3,7 @@ namespace Quenlore.UI;
 /// <summary>Keeps the first object that carries it; any later one removes itself at once.</summary>
 public sealed class SingletonManager : Component
 {
-    public static SingletonManager? instance;
+    public static SingletonManager? instance { get => GameServices.Current.Get<SingletonManager>(); set => GameServices.Current.Set(value); }
 
     public override void Awake()
     {

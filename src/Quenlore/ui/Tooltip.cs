@@ -8,19 +8,30 @@ public static class Tooltip
 {
     public const float HoverDelay = 0.5f;
 
-    public static GenericButtonBehaviour? Current { get; private set; }
+    public static GenericButtonBehaviour? Current => Run.button;
 
-    public static double HoverStarted { get; private set; }
+    public static double HoverStarted => Run.since;
 
     public static void Hover(GenericButtonBehaviour button)
     {
-        Current = button;
-        HoverStarted = GameTime.time;
+        var hover = Run;
+        hover.button = button;
+        hover.since = GameTime.time;
     }
 
     public static void Leave(GenericButtonBehaviour button)
     {
-        if (Current == button) Current = null;
+        var hover = Run;
+        if (hover.button == button) hover.button = null;
+    }
+
+    // what the pointer rests on belongs to the run, like the popups open
+    private static Hovered Run => GameServices.Current.Shared<Hovered>();
+
+    private sealed class Hovered
+    {
+        public GenericButtonBehaviour? button;
+        public double since;
     }
 
     /// <summary>The button whose tooltip is due now, or none.</summary>

@@ -77,7 +77,7 @@ public class ButtonTableTests
                 Assert.True(o?.GetComponent<GenericButtonBehaviour>() != null, name + " is not a button on the main screen");
                 game.Engine.ButtonClick(name);
                 // whatever the press opened is closed again, so the next press is not blocked by it
-                while (PopupStack.CloseTop()) { }
+                while (GameServices.Current.Popups.CloseTop()) { }
                 game.Host.RunSeconds(1);
             }
         }

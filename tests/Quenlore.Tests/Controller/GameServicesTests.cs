@@ -1,4 +1,5 @@
 using Quenlore.Battle;
+using Quenlore.Core;
 using Quenlore.Platform;
 using Quenlore.State;
 using Quenlore.Tests.Support;
@@ -37,5 +38,36 @@ public class GameServicesTests
         using var second = new GameFixture().Started();
         Assert.NotSame(first, second.App.Services);
         Assert.Same(second.Engine, Engine.sharedEngine);
+    }
+
+    [Fact]
+    public void ScreensPopupsAndTheDeveloperFlagBelongToTheRunAndGoWithIt()
+    {
+        var game = new GameFixture(dev: true).Started();
+        var services = game.App.Services;
+        Assert.True(Tuning.DevMode);
+        Assert.True(GameApp.DevMode);
+        Assert.NotNull(PopupOption.sharedPopupOption);
+        Assert.Same(PopupOption.sharedPopupOption, services.Get<PopupOption>());
+        Assert.NotNull(Quenlore.Progression.PopupRebirth.sharedPopupRebirth);
+        Assert.NotNull(Quenlore.Companions.JobManager.sharedJobManager);
+        Assert.Same(Quenlore.Services.GoogleManager.sharedGoogleManager, Quenlore.Services.GoogleManager.sharedGoogleManager);
+
+        PopupOption.sharedPopupOption!.ShowPopup(game.Engine);
+        game.Host.RunSeconds(0.5);
+        Assert.Same(PopupOption.sharedPopupOption, services.Popups.Top);
+        Assert.True(game.Engine.TherePopup);
+
+        game.Dispose();
+
+        Assert.Equal(0, services.Popups.Count);
+        Assert.Null(services.Get<PopupOption>());
+        Assert.Null(PopupOption.sharedPopupOption);
+        Assert.Null(Quenlore.Companions.JobManager.sharedJobManager);
+        Assert.False(Tuning.DevMode);
+        using var next = new GameFixture().Started();
+        Assert.False(Tuning.DevMode);
+        Assert.Equal(0, GameServices.Current.Popups.Count);
+        Assert.NotSame(services, next.App.Services);
     }
 }

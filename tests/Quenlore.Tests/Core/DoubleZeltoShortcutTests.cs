@@ -42,9 +42,13 @@ public class DoubleZeltoShortcutTests
         return Normal(a._Value - b._Value, a._ZeroCount);
     }
 
-    // mantissas of every shape the game meets, with extra weight on the edges of the short range [1, 2^33)
-    private static double Mantissa(Random r) => r.Next(10) switch
+    // mantissas of every shape the game meets, with extra weight on the edges of the short ranges [1, 2^32) and
+    // [1, 2^33), and on long aligned sums that shed their zeros over several passes
+    private static double Mantissa(Random r) => r.Next(13) switch
     {
+        10 => Math.BitDecrement(4294967296.0) - r.Next(4),
+        11 => 4294967296.0 + r.Next(4),
+        12 => 1e8 * (1 + r.NextDouble() * 9),
         0 => 1 + r.NextDouble() * 9,
         1 => 1e9 * (1 + r.NextDouble() * 99),
         2 => Math.BitDecrement(8589934592.0) - r.Next(4),

@@ -96,7 +96,7 @@ public class CraftingTests
             Assert.Equal(LanguageManager.GetStringUI("CraftingFinished"), Tab.TextTimerCraft.text);
             Assert.Equal(1f, Tab.ProgressFill.fillAmount);
             // whatever greets the return (the offline income) is closed first
-            while (Quenlore.UI.PopupStack.CloseTop()) game.Host.RunSeconds(0.2);
+            while (GameServices.Current.Popups.CloseTop()) game.Host.RunSeconds(0.2);
             Press.On(game.Host, Tab.ProgressGreen);
             game.Host.RunSeconds(0.3);
             var piece = Assert.Single(game.Pdb.arrayInventoryEquipment);

@@ -46,7 +46,7 @@ public class InfoPopupTests
         using var game = new OptionsGame().OpenOptions();
         game.PressOption(button);
         Assert.True(game.Info.isShown);
-        Assert.Same(game.Info, PopupStack.Top);
+        Assert.Same(game.Info, GameServices.Current.Popups.Top);
         Assert.Equal(LanguageManager.GetStringUI(title), game.Info.TextTitle.text);
         Assert.Equal(LanguageManager.GetStringUI(text), game.Info.TextInfo.text);
         Assert.False(game.Info.ImageIcon.gameObject.activeSelf);

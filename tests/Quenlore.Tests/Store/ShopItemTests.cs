@@ -260,7 +260,7 @@ public class ShopItemTests
 
     private static void Close(StoreGame s)
     {
-        while (PopupStack.CloseTop()) s.Host.RunSeconds(0.2);
+        while (GameServices.Current.Popups.CloseTop()) s.Host.RunSeconds(0.2);
         s.Host.RunSeconds(0.3);
     }
 }

@@ -202,7 +202,7 @@ public class StoreRowTests
 
     private static void PopupStackCloseAll(StoreGame s)
     {
-        while (PopupStack.CloseTop()) s.Host.RunSeconds(0.2);
+        while (GameServices.Current.Popups.CloseTop()) s.Host.RunSeconds(0.2);
         s.Host.RunSeconds(0.3);
     }
 }

@@ -17,7 +17,7 @@ public class PopupKeysTests
         game.Host.TapKey(KeyCode.F1);
         var keys = PopupKeys.sharedPopupKeys!;
         Assert.True(keys.isShown);
-        Assert.Same(keys, PopupStack.Top);
+        Assert.Same(keys, GameServices.Current.Popups.Top);
         Assert.Equal(LanguageManager.GetStringUI("KeysTitle"), keys.TextTitle.text);
 
         game.Host.TapKey(escape ? KeyCode.Escape : KeyCode.F1);

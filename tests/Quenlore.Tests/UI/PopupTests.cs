@@ -21,13 +21,13 @@ public sealed class PopupTests : IDisposable
 
     public PopupTests()
     {
-        PopupStack.Clear();
+        GameServices.Current.Popups.Clear();
         canvas = SceneObject.Create("Canvas", host.Scene.Root, 540, 960, 1080, 1920);
     }
 
     public void Dispose()
     {
-        PopupStack.Clear();
+        GameServices.Current.Popups.Clear();
         language.Dispose();
     }
 
@@ -46,18 +46,18 @@ public sealed class PopupTests : IDisposable
         outer.ShowPopup();
         inner.ShowPopup();
         host.RunSeconds(0.3);
-        Assert.Equal(2, PopupStack.Count);
-        Assert.Same(inner, PopupStack.Top);
+        Assert.Equal(2, GameServices.Current.Popups.Count);
+        Assert.Same(inner, GameServices.Current.Popups.Top);
         Assert.Equal(1, outer.Refreshed);
 
-        Assert.True(PopupStack.CloseTop());
+        Assert.True(GameServices.Current.Popups.CloseTop());
         host.RunSeconds(0.3);
         Assert.False(inner.gameObject.activeSelf);
         Assert.True(outer.gameObject.activeSelf);
-        Assert.Equal(1, PopupStack.Count);
+        Assert.Equal(1, GameServices.Current.Popups.Count);
 
-        Assert.True(PopupStack.CloseTop());
-        Assert.False(PopupStack.CloseTop());
+        Assert.True(GameServices.Current.Popups.CloseTop());
+        Assert.False(GameServices.Current.Popups.CloseTop());
         host.RunSeconds(0.3);
         Assert.False(outer.gameObject.activeSelf);
         Assert.False(outer.BlackScreenPopup!.activeSelf);
@@ -123,7 +123,7 @@ public sealed class PopupTests : IDisposable
         popup.ButtonClick("ButtonClose");
         host.RunSeconds(0.3);
         Assert.False(popup.gameObject.activeSelf);
-        Assert.Equal(0, PopupStack.Count);
+        Assert.Equal(0, GameServices.Current.Popups.Count);
     }
 
     [Fact]

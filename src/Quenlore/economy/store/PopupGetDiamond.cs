@@ -8,7 +8,7 @@ namespace Quenlore.Economy;
 /// </summary>
 public sealed class PopupGetDiamond : PopupBase
 {
-    public static PopupGetDiamond? sharedPopupGetDiamond;
+    public static PopupGetDiamond? sharedPopupGetDiamond { get => GameServices.Current.Get<PopupGetDiamond>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     public Label TextDiamond = null!;

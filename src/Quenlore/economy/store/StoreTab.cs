@@ -24,7 +24,7 @@ public sealed class StoreTab : Component
     /// <summary>The sub-tab buttons, in <see cref="StoreSubTab"/> order.</summary>
     public static readonly string[] SubTabButtons = { "ButtonDiamondTab", "ButtonWatchVideosTab", "ButtonCostumeTab", "ButtonShopItemTab" };
 
-    public static StoreTab? shared;
+    public static StoreTab? shared { get => GameServices.Current.Get<StoreTab>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
     public SceneObject DiamondTab = null!;

@@ -6,7 +6,7 @@ namespace Quenlore.Progression;
 /// </summary>
 public sealed class AchievementManager : Component
 {
-    public static AchievementManager? sharedAchievementManager;
+    public static AchievementManager? sharedAchievementManager { get => GameServices.Current.Get<AchievementManager>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
 

@@ -14,7 +14,7 @@ public sealed class AchievementTab : Component
     public const float BadgeSize = 112f;
     public const float HeaderHeight = 76f;
 
-    public static AchievementTab? sharedAchievementTab;
+    public static AchievementTab? sharedAchievementTab { get => GameServices.Current.Get<AchievementTab>(); set => GameServices.Current.Set(value); }
 
     public Engine engine = null!;
     public SceneObject ContentAchievement = null!;

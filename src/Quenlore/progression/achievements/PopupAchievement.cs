@@ -13,7 +13,7 @@ public sealed class PopupAchievement : PopupBase
     /// <summary>A ratio at or below this shows no bar fill at all.</summary>
     public const float HiddenBarRatio = 0.01f;
 
-    public static PopupAchievement? sharedPopupAchievement;
+    public static PopupAchievement? sharedPopupAchievement { get => GameServices.Current.Get<PopupAchievement>(); set => GameServices.Current.Set(value); }
 
     public Label TextTitle = null!;
     public Label TextInfo = null!;

@@ -15,7 +15,7 @@ public sealed class PopupAchievementClear : Component
     /// <summary>Where the banner rests, below the counters.</summary>
     public static readonly Vector2 RestPosition = new(0, -960f + 110f + 20f + Height / 2f);
 
-    public static PopupAchievementClear? sharedPopupAchievementClear;
+    public static PopupAchievementClear? sharedPopupAchievementClear { get => GameServices.Current.Get<PopupAchievementClear>(); set => GameServices.Current.Set(value); }
 
     public float diffY = 50f;
     public float wkt = 0.5f;

@@ -1,0 +1,104 @@
+namespace Quenlore.Services;
+
+/// <summary>Why a folder cannot hold the cloud copy; each has its own sentence for the player.</summary>
+public enum CloudFolderProblem
+{
+    None,
+    Empty,
+    NotAbsolute,
+    Missing,
+    NotWritable,
+}
+
+/// <summary>
+/// The desktop's cloud: a folder the player picks (one a file-sync program keeps in step across machines, say),
+/// kept in the settings of this machine. The copy is written there under the cloud name, atomically.
+/// </summary>
+public static class CloudFolder
+{
+    private const string TempSuffix = ".tmp";
+    private const string ProbeName = ".quenlore-write-test";
+
+    /// <summary>The folder chosen on this machine; none while no cloud is attached.</summary>
+    public static string? Current
+    {
+        get
+        {
+            string path = SettingsStore.Shared.GetString(SettingsKeys.CloudFolder);
+            return path.Length == 0 ? null : path;
+        }
+    }
+
+    /// <summary>Where the cloud copy lies in <paramref name="folder"/>.</summary>
+    public static string BlobPath(string folder) => Path.Combine(folder, CloudSaveManager.m_saveName);
+
+    /// <summary>Whether <paramref name="path"/> can hold the cloud copy: it must be a whole path to a folder that takes new files.</summary>
+    public static CloudFolderProblem Check(string path, out string detail)
+    {
+        detail = "";
+        path = path.Trim();
+        if (path.Length == 0) return CloudFolderProblem.Empty;
+        if (!Path.IsPathFullyQualified(path)) return CloudFolderProblem.NotAbsolute;
+        if (!Directory.Exists(path)) return CloudFolderProblem.Missing;
+        string probe = Path.Combine(path, ProbeName);
+        try
+        {
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+                stream.WriteByte(1);
+            File.Delete(probe);
+            return CloudFolderProblem.None;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            detail = e.Message;
+            return CloudFolderProblem.NotWritable;
+        }
+    }
+
+    /// <summary>Takes <paramref name="path"/> as the cloud when it can hold the copy; the setting stays as it was otherwise.</summary>
+    public static CloudFolderProblem Choose(string path, out string detail)
+    {
+        var problem = Check(path, out detail);
+        if (problem != CloudFolderProblem.None) return problem;
+        SettingsStore.Shared.SetString(SettingsKeys.CloudFolder, Path.TrimEndingDirectorySeparator(path.Trim()));
+        return problem;
+    }
+
+    /// <summary>Detaches the cloud: no folder is chosen any more (files already written stay).</summary>
+    public static void Forget() => SettingsStore.Shared.DeleteKey(SettingsKeys.CloudFolder);
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as <paramref name="path"/> so that a reader (or a sync program) sees either the
+    /// old file or the new one whole: a temporary file beside it is written and flushed, then renamed over it. A write
+    /// that fails leaves the old file as it was and no temporary file behind; the reason comes back.
+    /// </summary>
+    public static bool WriteAtomically(string path, ReadOnlySpan<byte> bytes, out string error)
+    {
+        error = "";
+        string temp = path + TempSuffix;
+        try
+        {
+            if (Directory.Exists(path)) throw new IOException("a folder stands where the file should be");
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e.Message;
+            try
+            {
+                if (File.Exists(temp)) File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"could not remove {temp}: {cleanup.Message}");
+            }
+            return false;
+        }
+    }
+}
