@@ -1,3 +1,4 @@
+using Quenlore;
 using Quenlore.Battle;
 using Quenlore.Core;
 using Quenlore.Platform;
@@ -66,7 +67,7 @@ internal sealed class ScreenCrawl
                 Press(b);
                 string screen = $"tab {caption} → {name}";
                 Look(screen);
-                if (PopupStack.Top is { } popup) FollowInside(popup, screen);
+                if (GameServices.Current.Popups.Top is { } popup) FollowInside(popup, screen);
                 CloseAll();
                 OpenTab(button);
             }
@@ -102,6 +103,14 @@ internal sealed class ScreenCrawl
         var lines = Quenlore.Events.ChristmasCatalogue.Rewards
             .Select(r => new objectReward(r.Amount, r.Image, LanguageManager.GetStringUI(r.NameKey))).ToList();
         Open<PopupRewardList>("reward list", p => p.ShowPopup("CLAIM REWARD", lines));
+        // a saved game arriving from the cloud folder or an import, once newer and once older than this one
+        foreach (int hours in new[] { 5, -5 })
+        {
+            var incoming = Quenlore.Fixtures.LateGameRecord.Build();
+            incoming.playerCurrentStage = 11_234;
+            incoming.last_played_time = game.Pdb.last_played_time + hours * 60;
+            Open<Quenlore.Services.PopupCloudOffer>($"cloud offer ({hours:+0;-0} hours)", p => p.ShowPopup(new Quenlore.Services.CloudOffer(incoming, game.Pdb, "import")));
+        }
         foreach (var step in TutorialSteps.All)
             Open<PopupTutorial>("tutorial " + step.Key, p => p.ShowPopup(step.Key));
     }
@@ -119,7 +128,7 @@ internal sealed class ScreenCrawl
         show();
         game.Host.RunSeconds(SettleSeconds);
         Look(screen);
-        if (PopupStack.Top is { } popup) FollowInside(popup, screen);
+        if (GameServices.Current.Popups.Top is { } popup) FollowInside(popup, screen);
         CloseAll();
     }
 
@@ -149,7 +158,7 @@ internal sealed class ScreenCrawl
             Press(b);
             Look(screen + " → " + name);
             // a help text opened over the popup closes again; the popup's own pages stay
-            while (PopupStack.Top is { } top && top != popup)
+            while (GameServices.Current.Popups.Top is { } top && top != popup)
             {
                 top.HidePopup();
                 game.Host.RunSeconds(SettleSeconds);
@@ -183,7 +192,7 @@ internal sealed class ScreenCrawl
 
     private void CloseAll()
     {
-        for (int guard = 0; guard < 10 && PopupStack.Top is { } top; guard++)
+        for (int guard = 0; guard < 10 && GameServices.Current.Popups.Top is { } top; guard++)
         {
             top.HidePopup();
             game.Host.RunSeconds(SettleSeconds);
