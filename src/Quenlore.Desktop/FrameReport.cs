@@ -5,8 +5,8 @@ namespace Quenlore.Desktop;
 
 /// <summary>
 /// What the frames of a measuring run cost: the work before the wait for the display (under 16.7 ms keeps 60
-/// frames a second), the frame time, texture switches and draw calls, the time from process start to the first
-/// frame on screen, and the resident memory at the end.
+/// frames a second), the frame time, texture switches and draw calls, the picture labels that found no slot, the
+/// time from process start to the first frame on screen, and the resident memory at the end.
 /// </summary>
 internal sealed class FrameReport
 {
@@ -17,9 +17,10 @@ internal sealed class FrameReport
     private readonly List<double> frames = new();
     private readonly List<int> switches = new();
     private readonly List<int> drawCalls = new();
+    private readonly List<int> labelsAsText = new();
     private double firstFrameMs = -1;
 
-    public void FramePresented(int frame, double workMs, double frameMs, int textureSwitches, int calls)
+    public void FramePresented(int frame, double workMs, double frameMs, int textureSwitches, int calls, int textLabels)
     {
         if (firstFrameMs < 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (frame < SettleFrames) return;
@@ -27,6 +28,7 @@ internal sealed class FrameReport
         frames.Add(frameMs);
         switches.Add(textureSwitches);
         drawCalls.Add(calls);
+        labelsAsText.Add(textLabels);
     }
 
     public void Print(int atlasPages)
@@ -40,7 +42,7 @@ internal sealed class FrameReport
         Console.WriteLine(string.Create(c,
             $"frames {work.Count}: work per frame mean {mean:F2} ms, 95th percentile {p95:F2} ms, worst {work[^1]:F2} ms; frame time mean {frameMean:F2} ms ({1000.0 / frameMean:F1} fps) on {Environment.ProcessorCount} cores"));
         Console.WriteLine(string.Create(c,
-            $"texture switches per frame mean {switches.Average():F1}, most {switches.Max()}; draw calls per frame mean {drawCalls.Average():F1}, most {drawCalls.Max()}; atlas pages {atlasPages}"));
+            $"texture switches per frame mean {switches.Average():F1}, most {switches.Max()}; draw calls per frame mean {drawCalls.Average():F1}, most {drawCalls.Max()}; atlas pages {atlasPages}; picture labels drawn as text per frame mean {labelsAsText.Average():F1}, most {labelsAsText.Max()}"));
         Console.WriteLine(string.Create(c, $"first frame {firstFrameMs:F0} ms after start; resident memory {ResidentMegabytes():F0} MB"));
     }
 

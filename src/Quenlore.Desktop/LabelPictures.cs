@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quenlore.Platform;
+using Quenlore.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -14,20 +15,10 @@ namespace Quenlore.Desktop;
 /// </summary>
 internal sealed class LabelPictures : IDisposable
 {
-    // a little extra resolution so the pop-up bounce of a number stays sharp
-    private const float Oversample = 1.1f;
-    private const int AtlasSize = 2048;
-
-    // a slot holds a label of up to this many canvas units; longer ones are drawn as ordinary labels
-    // (a critical hit's number is 86 units high with its outline)
-    private const float SlotCanvasWidth = 440f;
-    private const float SlotCanvasHeight = 115f;
-
-    internal sealed class Picture
+    internal sealed class Picture : LabelSlots.Holder
     {
-        public int Slot = -1;
-        public int Generation = -1;
-        public bool Unfit;
+        // the text last found too big for a slot: it stays an ordinary label without being measured every frame
+        public string? UnfitText;
         public bool Ready;
         public bool Queued;
         public string Text = "";
@@ -38,22 +29,16 @@ internal sealed class LabelPictures : IDisposable
         public float PixelScale;
         public Vector2 CanvasSize;
         public float Margin;
-        public int LastShown;
     }
 
     private readonly ConditionalWeakTable<Label, Picture> pictures = new();
     private readonly List<(WeakReference<Label> label, Picture picture)> queue = new();
+    private readonly List<Label> shown = new();
     private readonly FontSet fonts;
     private readonly DrawBatcher batch;
+    private LabelSlots? slots;
     private RenderTexture2D atlas;
     private bool hasAtlas;
-    private int nextSlot;
-    private int generation;
-    private float atlasPixelScale;
-    private int slotWidth = 1, slotHeight = 1, columns = 1, slots;
-    private Picture?[] owners = [];
-    private int frame;
-    private int nextReuse;
 
     public LabelPictures(FontSet fonts, DrawBatcher batch)
     {
@@ -61,22 +46,39 @@ internal sealed class LabelPictures : IDisposable
         this.batch = batch;
     }
 
-    /// <summary>The label's ready picture at this screen scale, or none (it is then queued for the next frame).</summary>
+    /// <summary>Labels shown this frame that found no free slot and were drawn as text.</summary>
+    public int Refused => slots?.Refused ?? 0;
+
+    /// <summary>
+    /// Starts a frame: the labels shown as pictures claim their slots (so none is taken from a label on screen) and
+    /// the new or changed ones are drawn into the page. Call before the frame's camera begins.
+    /// </summary>
+    public void BeginFrame(SceneObject root, float screenScale)
+    {
+        float pixelScale = screenScale * LabelSlots.Oversample;
+        if (slots == null) slots = new LabelSlots(pixelScale);
+        else if (Math.Abs(slots.SlotWidth - MathF.Ceiling(LabelSlots.SlotCanvasWidth * pixelScale)) > 0.5f
+            || Math.Abs(slots.SlotHeight - MathF.Ceiling(LabelSlots.SlotCanvasHeight * pixelScale)) > 0.5f)
+        {
+            // a new window size lays the slots out afresh; every picture is made again at the new scale
+            slots.Layout(pixelScale);
+            queue.Clear();
+        }
+        slots.BeginFrame();
+        shown.Clear();
+        LabelSlots.CollectShown(root, shown);
+        foreach (var l in shown) slots.Shown(pictures.GetOrCreateValue(l));
+        foreach (var l in shown) Get(l, screenScale);
+        Bake(pixelScale);
+    }
+
+    /// <summary>The label's ready picture at this screen scale, or none (it is then drawn as text this frame).</summary>
     public Picture? Get(Label l, float screenScale)
     {
         var p = pictures.GetOrCreateValue(l);
-        p.LastShown = frame;
-        float pixelScale = screenScale * Oversample;
-        if (p.Generation != generation)
-        {
-            // the window changed size since the picture was made: its slot is gone
-            p.Generation = generation;
-            p.Slot = -1;
-            p.Ready = false;
-            p.Unfit = false;
-        }
-        if (p.Unfit) return null;
-        bool current = p.Ready && p.Text == l.text && p.FontSize == l.fontSize && p.Bold == l.bold && p.Outline == l.outlineWidth
+        float pixelScale = screenScale * LabelSlots.Oversample;
+        if (p.UnfitText != null && p.UnfitText == l.text) return null;
+        bool current = p.Ready && p.Slot >= 0 && p.Text == l.text && p.FontSize == l.fontSize && p.Bold == l.bold && p.Outline == l.outlineWidth
             && p.OutlineColor == l.outlineColor && Math.Abs(p.PixelScale - pixelScale) < 0.001f;
         if (current) return p;
         if (!p.Queued)
@@ -87,31 +89,16 @@ internal sealed class LabelPictures : IDisposable
         return null;
     }
 
-    /// <summary>Draws the queued labels into their slots of the atlas; call before the frame's camera begins.</summary>
-    public void Bake(float screenScale)
+    // the queued labels drawn into their slots: one switch of drawing target a frame, however many changed
+    private void Bake(float pixelScale)
     {
-        frame++;
-        float pixelScale = screenScale * Oversample;
-        if (hasAtlas && Math.Abs(atlasPixelScale - pixelScale) > 0.001f)
-        {
-            // a new window size lays the slots out afresh; pictures notice by their generation
-            generation++;
-            nextSlot = 0;
-            atlasPixelScale = pixelScale;
-            Layout(pixelScale);
-            queue.Clear();
-            return;
-        }
         if (queue.Count == 0) return;
         if (!hasAtlas)
         {
-            atlas = Raylib.LoadRenderTexture(AtlasSize, AtlasSize);
+            atlas = Raylib.LoadRenderTexture(LabelSlots.PageSize, LabelSlots.PageSize);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             hasAtlas = true;
-            atlasPixelScale = pixelScale;
-            Layout(pixelScale);
         }
-        // one switch of drawing target a frame, however many labels changed
         Raylib.BeginTextureMode(atlas);
         foreach (var (weak, p) in queue)
         {
@@ -120,15 +107,6 @@ internal sealed class LabelPictures : IDisposable
         }
         Raylib.EndTextureMode();
         queue.Clear();
-    }
-
-    private void Layout(float pixelScale)
-    {
-        slotWidth = Math.Clamp((int)MathF.Ceiling(SlotCanvasWidth * pixelScale), 1, AtlasSize);
-        slotHeight = Math.Clamp((int)MathF.Ceiling(SlotCanvasHeight * pixelScale), 1, AtlasSize);
-        columns = AtlasSize / slotWidth;
-        slots = columns * (AtlasSize / slotHeight);
-        owners = new Picture?[slots];
     }
 
     public void Dispose()
@@ -142,31 +120,21 @@ internal sealed class LabelPictures : IDisposable
         var layout = TextLayout.Build(l.text, l.fontSize, 0f, l.richText, l.lineSpacing);
         float margin = l.outlineWidth + 2f;
         Vector2 canvasSize = layout.Size + new Vector2(2 * margin);
-        if (canvasSize.X * pixelScale > slotWidth || canvasSize.Y * pixelScale > slotHeight)
+        if (!slots!.Fits(canvasSize.X, canvasSize.Y, pixelScale))
         {
             // too big for a slot: stays an ordinary label
             p.Ready = false;
+            p.UnfitText = l.text;
             return;
         }
-        if (p.Slot < 0)
+        if (!slots.Take(p))
         {
-            int slot = nextSlot < slots ? nextSlot++ : UnusedSlot();
-            if (slot < 0)
-            {
-                // every slot is on screen: this label is drawn as text until one frees
-                p.Ready = false;
-                return;
-            }
-            if (owners[slot] is { } previous)
-            {
-                previous.Slot = -1;
-                previous.Ready = false;
-            }
-            owners[slot] = p;
-            p.Slot = slot;
+            // every slot is on screen: this label is drawn as text until one frees
+            p.Ready = false;
+            return;
         }
-        var (sx, sy) = SlotOrigin(p.Slot);
-        Raylib.BeginScissorMode(sx, sy, slotWidth, slotHeight);
+        var (sx, sy) = slots.Origin(p.Slot);
+        Raylib.BeginScissorMode(sx, sy, slots.SlotWidth, slots.SlotHeight);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.EndScissorMode();
 
@@ -200,30 +168,13 @@ internal sealed class LabelPictures : IDisposable
         p.Margin = margin;
     }
 
-    // a slot whose label was not shown last frame (a floating number gone back to its pool): it is taken over
-    private int UnusedSlot()
-    {
-        for (int i = 0; i < slots; i++)
-        {
-            int slot = (nextReuse + i) % slots;
-            if (owners[slot] is not { } owner || owner.LastShown < frame - 1)
-            {
-                nextReuse = slot + 1;
-                return slot;
-            }
-        }
-        return -1;
-    }
-
-    private (int x, int y) SlotOrigin(int slot) => (slot % columns * slotWidth, slot / columns * slotHeight);
-
     /// <summary>Shows a ready picture where the label's text would stand.</summary>
     public void Draw(Picture p, Vector2 textTopLeft, Vector2 scale, Color tint)
     {
-        var (sx, sy) = SlotOrigin(p.Slot);
+        var (sx, sy) = slots!.Origin(p.Slot);
         float pw = p.CanvasSize.X * p.PixelScale, ph = p.CanvasSize.Y * p.PixelScale;
         // render textures are stored upside down
-        var src = new Rectangle(sx, AtlasSize - sy - ph, pw, -ph);
+        var src = new Rectangle(sx, LabelSlots.PageSize - sy - ph, pw, -ph);
         Vector2 topLeft = textTopLeft - new Vector2(p.Margin) * scale;
         var dst = new Rectangle(topLeft.X, topLeft.Y, p.CanvasSize.X * scale.X, p.CanvasSize.Y * scale.Y);
         batch.Quad(atlas.Texture, src, dst, Vector2.Zero, 0f, tint, false);

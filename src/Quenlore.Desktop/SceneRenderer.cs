@@ -42,6 +42,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Texture changes in the last frame drawn.</summary>
     public int TextureSwitches => batch.TextureSwitches;
 
+    /// <summary>Labels meant to be pictures that were drawn as text in the last frame, for want of a free slot.</summary>
+    public int LabelsAsText => pictures.Refused;
+
     /// <summary>Batches handed to the GPU in the last frame drawn.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -53,8 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         offset = canvasOffset;
         // labels shown as pictures are made before the frame, so a new floating number is a picture from its
         // first frame rather than nine passes of text that break the picture batch
-        QueueLabelPictures(root, canvasScale);
-        pictures.Bake(canvasScale);
+        pictures.BeginFrame(root, canvasScale);
         batch.BeginFrame(textures.ShapesTexture);
         // nothing draws outside the play area: the landscape is wider than the canvas, and the bars beside it stay clear
         var playArea = new Rectangle(canvasOffset.X, canvasOffset.Y, canvasWidth * canvasScale, canvasHeight * canvasScale);
@@ -71,19 +73,9 @@ internal sealed class SceneRenderer : IDisposable
         scissors.Clear();
     }
 
-    private void QueueLabelPictures(SceneObject o, float canvasScale)
-    {
-        if (o.alpha <= 0.004f) return;
-        foreach (var c in o.Components)
-            if (c is Label { enabled: true, cacheAsPicture: true } l && !string.IsNullOrEmpty(l.text)) pictures.Get(l, canvasScale);
-        var children = DrawOrder.Children(o);
-        for (int i = 0; i < children.Count; i++)
-            if (children[i].activeSelf) QueueLabelPictures(children[i], canvasScale);
-    }
-
     private void DrawObject(SceneObject o, WorldTransform t, float alpha, Rgba colour)
     {
-        if (alpha <= 0.004f) return;
+        if (alpha <= LabelSlots.ShownAlpha) return;
         bool masked = false;
         foreach (var c in o.Components)
         {

@@ -225,6 +225,21 @@ public sealed class CloudSaveManager
         return written;
     }
 
+    /// <summary>Whether the file at <paramref name="path"/> holds a save of this game (one an export may write over).</summary>
+    public static bool HoldsSave(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > SaveCheck.MaxFileBytes) return false;
+            return SaveLoad.TryRead(File.ReadAllBytes(path), out _, out _, out _) != null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Shows nothing: the desktop has no platform screen for saved games.</summary>
     public void showUI()
     {
