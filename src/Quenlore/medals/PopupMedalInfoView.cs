@@ -181,6 +181,11 @@ public static class PopupMedalInfoView
     }
 
     private const float ItemStripWidth = 620f;
+    private const float QuantityFontSize = 32f;
+    private const float QuantityBoxHeight = 36f;
+
+    // how much a shrunken strip may enlarge its counts, so they stay readable on the smaller cells
+    private const float MaxQuantityBoost = 1.6f;
 
     /// <summary>One inventory cell, as the strip makes them when it needs more.</summary>
     public static PrefabItem BuildItemCell(SceneObject content)
@@ -192,7 +197,7 @@ public static class PopupMedalInfoView
         selected.SetAsFirstSibling();
         selected.SetActive(false);
         Ui.Picture("ImageIcon", o, null, 0, -6, 96, 96);
-        Ui.Text("TextQuantity", o, "", 22, 36, 70, 36, 32, Rgba.White, TextAlign.Right, outline: 3f);
+        Ui.Text("TextQuantity", o, "", 22, 36, 70, QuantityBoxHeight, QuantityFontSize, Rgba.White, TextAlign.Right, outline: 3f);
         return o.AddComponent(new PrefabItem());
     }
 
@@ -215,6 +220,13 @@ public static class PopupMedalInfoView
         float scale = Math.Min(1f, ItemStripWidth / Math.Max(1f, needed));
         content.localScale = new Vector2(scale, scale);
         content.size = new Vector2(ItemStripWidth / scale, content.size.Y);
+        float boost = Math.Min(MaxQuantityBoost, 1f / scale);
+        foreach (var c in content.Children)
+            if (c.FindChild("TextQuantity") is { } count && count.GetComponent<Label>() is { } label)
+            {
+                label.fontSize = QuantityFontSize * boost;
+                count.size = new Vector2(count.size.X, QuantityBoxHeight * boost);
+            }
         layout?.Rebuild();
     }
 }

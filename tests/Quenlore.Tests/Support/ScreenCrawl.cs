@@ -29,6 +29,7 @@ internal sealed class ScreenCrawl
         "ToggleSkill", "ToggleStatus", "ButtonTabRebirth", "ButtonTabInstantRebirth", "ButtonInfoInstantRebirth",
         "ButtonProgress", "ButtonSquadInfo", "ButtonRefineMenu", "ButtonReroll", "ButtonEquipmentInfo",
         "ButtonCostume", "ButtonHelp", "ButtonInfo", "ButtonInfoHalloween", "ButtonCheckReward",
+        "ButtonSaves", "ButtonLeaderboard", "ButtonAchievement", "ButtonRateUs",
     };
 
     private readonly GameFixture game;
@@ -88,7 +89,8 @@ internal sealed class ScreenCrawl
         Open("keys overlay", () => { });
         Open<PopupDailyGift>("daily gift", p => p.ShowPopup());
         // a summon needs guardians still to find and the tokens to pay
-        game.Pdb.ArrayGuardian.RemoveRange(game.Pdb.ArrayGuardian.Count - 3, 3);
+        var owned = game.Pdb.ArrayGuardian;
+        if (owned.Count >= Guardian.maxGuardian) owned.RemoveRange(owned.Count - 3, 3);
         game.Pdb.playerRebirthToken = game.Pdb.getCostSummonGuardian() * 2;
         Open<PopupSummon>("summon", p => p.ShowPopup());
         Open<PopupCraftingChoice>("crafting choice", p => p.ShowPopup());

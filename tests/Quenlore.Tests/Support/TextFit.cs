@@ -53,8 +53,11 @@ internal static class TextFit
         Vector2 drawn = layout.Size * k;
         if (box.X > 0 && drawn.X > box.X + Slack) return $"{drawn.X:0} wide in a box {box.X:0} wide";
         if (box.Y > 0 && drawn.Y > box.Y + Slack) return $"{drawn.Y:0} tall in a box {box.Y:0} tall";
-        float smallest = SmallestPieceSize(layout) * k * Math.Abs(l.gameObject.GetWorldTransform().Scale.Y);
-        if (k < 1f && smallest < SmallestReadableSize) return $"shrunk to {smallest:0.#} units (size {l.fontSize:0}, {k:P0}) to fit a box {box.X:0}×{box.Y:0}";
+        // a text made smaller than its design, by shrinking to its box or by a shrunken parent, must stay readable
+        float designed = SmallestPieceSize(layout);
+        float smallest = designed * k * Math.Abs(l.gameObject.GetWorldTransform().Scale.Y);
+        if (smallest < SmallestReadableSize && smallest < designed - 0.5f)
+            return $"drawn at {smallest:0.#} units (size {l.fontSize:0}, shrunk to {k:P0} in a box {box.X:0}×{box.Y:0})";
         return OffTheScreen(l, drawn, box);
     }
 

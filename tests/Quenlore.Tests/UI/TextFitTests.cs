@@ -6,7 +6,7 @@ using Quenlore.UI;
 namespace Quenlore.Tests.UI;
 
 /// <summary>
-/// Every text on every screen of a late game fits its box in each language, measured with the window's own font.
+/// Every text on every screen of a late game and of a young one fits its box in each language, measured with the window's own font.
 /// </summary>
 public class TextFitTests
 {
@@ -14,29 +14,35 @@ public class TextFitTests
     private static readonly DateTime EventDay = new(2018, 12, 15, 10, 0, 0);
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("id")]
-    public void EveryScreenOfALateGameFitsItsTexts(string lang)
+    [InlineData("en", true)]
+    [InlineData("de", true)]
+    [InlineData("id", true)]
+    [InlineData("en", false)]
+    [InlineData("de", false)]
+    [InlineData("id", false)]
+    public void EveryScreenFitsItsTexts(string lang, bool lateGame)
     {
         using var font = RealFont.Install();
         string data = Directory.CreateTempSubdirectory("quenlore-fit-").FullName;
-        SaveFixtures.Write(LateGameRecord.Build(), data);
+        // a late game has every list full and the longest numbers; a player a few stages in sees the locks and offers
+        SaveFixtures.Write(lateGame ? LateGameRecord.Build() : SaveFixtures.MidGame(), data);
         using var game = new GameFixture(start: EventDay, dataDir: data, lang: lang).Started();
         var crawl = new ScreenCrawl(game);
         crawl.Run();
         Assert.True(crawl.Visited.Count > 100, "the walk saw only " + crawl.Visited.Count + " screens");
+        var misfits = crawl.Misfits.ToList();
+        Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit ({lang}):\n" + string.Join("\n", misfits));
+        // the late game reaches every popup there is, so a new popup joins the walk or fails here
+        if (!lateGame) return;
         var unseen = typeof(PopupBase).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(PopupBase)) && !t.IsAbstract && !crawl.PopupsSeen.Contains(t)).Select(t => t.Name).Order().ToList();
         Assert.True(unseen.Count == 0, "popups the walk never opened: " + string.Join(", ", unseen));
-        var misfits = crawl.Misfits.ToList();
-        Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit ({lang}):\n" + string.Join("\n", misfits));
     }
 
     [Theory]
     [InlineData(400, 50, true, true, null)]
     [InlineData(100, 40, false, true, "wide in a box 100 wide")]
-    [InlineData(100, 40, true, true, "shrunk to")]
+    [InlineData(100, 40, true, true, "drawn at")]
     [InlineData(200, 200, true, true, null)]
     [InlineData(400, 30, false, true, "tall in a box 30 tall")]
     public void TheCheckerFindsATextPastItsBoxOrShrunkTooFar(float width, float height, bool shrink, bool wrap, string? problem)
