@@ -51,7 +51,25 @@ internal sealed class ScreenCrawl
     /// <summary>Each label that did not fit, once, with the first screen it was seen on.</summary>
     public IEnumerable<string> Misfits => misfits.Select(m => $"{m.Value}: {m.Key.Item2}");
 
+    /// <summary>Every text key the screens looked up during the walk, with the first screen that did.</summary>
+    public Dictionary<string, string> KeysAsked { get; } = new(StringComparer.Ordinal);
+
+    private string current = "start";
+
     public void Run()
+    {
+        LanguageManager.KeyAsked = key => KeysAsked.TryAdd(key, current);
+        try
+        {
+            Walk();
+        }
+        finally
+        {
+            LanguageManager.KeyAsked = null;
+        }
+    }
+
+    private void Walk()
     {
         Look("start");
         CloseAll();
@@ -103,7 +121,7 @@ internal sealed class ScreenCrawl
         foreach (var key in new[] { "AchievementLockedText", "GuardianLockedText", "ReorderLockedText", "ShopItemLockedText", "Edit Team Locked" })
             Open<PopupFeatureLocked>("locked: " + key, p => p.ShowPopup(key));
         var lines = Quenlore.Events.ChristmasCatalogue.Rewards
-            .Select(r => new objectReward(r.Amount, r.Image, LanguageManager.GetStringUI(r.NameKey))).ToList();
+            .Select(r => new objectReward(r.Amount, r.Image, r.NameKey)).ToList();
         Open<PopupRewardList>("reward list", p => p.ShowPopup("CLAIM REWARD", lines));
         // a saved game arriving from the cloud folder or an import, once newer and once older than this one
         foreach (int hours in new[] { 5, -5 })
@@ -204,6 +222,7 @@ internal sealed class ScreenCrawl
     private void Look(string screen)
     {
         Visited.Add(screen);
+        current = screen;
         var open = new List<PopupBase>();
         canvas.GetComponentsInChildren(open);
         foreach (var p in open)

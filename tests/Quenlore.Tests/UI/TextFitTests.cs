@@ -30,6 +30,14 @@ public class TextFitTests
         var crawl = new ScreenCrawl(game);
         crawl.Run();
         Assert.True(crawl.Visited.Count > 100, "the walk saw only " + crawl.Visited.Count + " screens");
+        // a key a screen asked for that some language lacks shows English (or nothing) there
+        var lacking = new List<string>();
+        foreach (var (key, screen) in crawl.KeysAsked)
+            foreach (var language in Enum.GetValues<LanguageManager.EnumLanguage>())
+                if (key.Length > 0 && !LanguageManager.Defines(language, key))
+                    lacking.Add($"\"{key}\" (asked for by {screen}) is missing from {TextKeyTests.WordFiles(language)}");
+        Assert.True(crawl.KeysAsked.Count > 200, "the walk asked for only " + crawl.KeysAsked.Count + " keys");
+        Assert.True(lacking.Count == 0, string.Join("\n", lacking));
         var misfits = crawl.Misfits.ToList();
         Assert.True(misfits.Count == 0, $"{misfits.Count} texts do not fit ({lang}):\n" + string.Join("\n", misfits));
         // the late game reaches every popup there is, so a new popup joins the walk or fails here
