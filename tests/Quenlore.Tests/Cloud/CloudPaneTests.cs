@@ -151,4 +151,56 @@ public sealed class CloudPaneTests : IDisposable
         Assert.True(game.Info.isShown);
         Assert.Equal(LanguageManager.GetStringUI("CloudRefusedDamaged"), game.Info.TextInfo.text);
     }
+
+    [Fact]
+    public void A_folder_that_refuses_the_copy_is_said_so_and_detaching_switches_online_saving_off()
+    {
+        string sync = Directory.CreateDirectory(Path.Combine(outside.Path, "sync")).FullName;
+        OpenPane();
+        Type("FieldCloudFolder", sync);
+        Press("ButtonCloudFolderUse");
+        Pane.HidePopup();
+        game.Host.RunSeconds(0.3);
+        ReadOnlyFolder.Make(sync);
+
+        game.PressOption("OnlineON");
+
+        Assert.True(game.Pdb.optionSaveOnline);
+        Assert.True(game.Info.isShown);
+        Assert.Equal(LanguageManager.GetStringUI("CloudWriteFailed"), game.Info.TextInfo.text);
+        game.Info.HidePopup();
+        game.Host.RunSeconds(0.3);
+        game.PressOption("ButtonSaves");
+        Assert.StartsWith(LanguageManager.GetStringUI("CloudStatusFailed").Replace("xxx", ""), Pane.TextFolderStatus.text);
+        Assert.Equal(PopupCloudSave.BadColour, Pane.TextFolderStatus.color);
+
+        Press("ButtonCloudFolderDetach");
+        Assert.False(game.Pdb.optionSaveOnline);
+        Assert.Null(CloudFolder.Current);
+        Assert.Null(BossManager.SaveToCloud);
+        Assert.Equal(LanguageManager.GetStringUI("CloudFolderDetached"), Pane.TextFolderStatus.text);
+        Assert.False(game.Saved().optionSaveOnline);
+    }
+
+    [Fact]
+    public void Loading_the_folder_copy_by_hand_asks_even_about_an_older_one()
+    {
+        string sync = Directory.CreateDirectory(Path.Combine(outside.Path, "sync")).FullName;
+        var older = SaveFixtures.MidGame();
+        older.playerCurrentStage = 12;
+        older.last_played_time = 1000;
+        File.WriteAllBytes(CloudFolder.BlobPath(sync), SaveLoad.ToBytes(older)!);
+        OpenPane();
+        Type("FieldCloudFolder", sync);
+        Press("ButtonCloudFolderUse");
+        // choosing the folder looks into it, but offers only a copy played later than this game
+        Assert.False(Offer.isShown);
+
+        Press("ButtonCloudFolderLoad");
+
+        Assert.True(Offer.isShown);
+        Assert.Equal(LanguageManager.GetStringUI("CloudOfferOlder") + "\n" + LanguageManager.GetStringUI("CloudBackupNote"), Offer.TextNote.text);
+        Press("ButtonKeep");
+        Assert.NotEqual(12, game.Pdb.playerCurrentStage);
+    }
 }
