@@ -50,23 +50,53 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public AtlasPicture? Get(string sprite, float drawnShare)
     {
-        int level = drawnShare > HalfBelow ? 0 : drawnShare > HalfBelow / 2 ? 1 : 2;
+        int level = LevelOf(drawnShare);
         if (pictures[level].TryGetValue(sprite, out var known)) return known;
-        var found = Load(sprite, level);
+        var found = File(sprite) is { } file ? Finish(sprite, level, Decode(file, level)) : null;
         pictures[level][sprite] = found;
         return found;
     }
 
-    private AtlasPicture? Load(string sprite, int level)
+    /// <summary>
+    /// Reads the pictures not read yet on several threads at once, then places them; the first frame's few dozen
+    /// pictures would otherwise be read one after another before anything shows.
+    /// </summary>
+    public void Preload(IEnumerable<(string sprite, float drawnShare)> wanted)
     {
-        var image = Read(sprite);
-        if (image is not { } img) return null;
+        var todo = wanted.Select(w => (w.sprite, level: LevelOf(w.drawnShare))).Distinct()
+            .Where(w => !pictures[w.level].ContainsKey(w.sprite)).ToArray();
+        // the asset manager is asked on this thread; only reading the files is shared out
+        var files = todo.Select(w => File(w.sprite)).ToArray();
+        var images = new Decoded?[todo.Length];
+        Parallel.For(0, todo.Length, i =>
+        {
+            if (files[i] is { } file) images[i] = Decode(file, todo[i].level);
+        });
+        for (int i = 0; i < todo.Length; i++)
+        {
+            var (sprite, level) = todo[i];
+            if (pictures[level].ContainsKey(sprite)) continue;
+            pictures[level][sprite] = files[i] == null ? null : Finish(sprite, level, images[i]);
+        }
+    }
+
+    private static int LevelOf(float drawnShare) => drawnShare > HalfBelow ? 0 : drawnShare > HalfBelow / 2 ? 1 : 2;
+
+    // the read picture placed on its page; a tiny one read for a smaller copy stands for itself at full size
+    private AtlasPicture? Finish(string sprite, int level, Decoded? read)
+    {
+        if (read is not var (img, fullSize))
+        {
+            Log.Warning($"picture unreadable: {sprite}");
+            return null;
+        }
         try
         {
-            int w = img.Width >> level, h = img.Height >> level;
-            // tiny pictures gain nothing from a smaller copy
-            if (level > 0 && (w < 8 || h < 8)) return Get(sprite);
-            if (level > 0) Raylib.ImageResize(ref img, w, h);
+            if (fullSize && level > 0)
+            {
+                if (pictures[0].TryGetValue(sprite, out var known)) return known;
+                return pictures[0][sprite] = Place(sprite, img);
+            }
             return Place(level == 0 ? sprite : sprite + "@" + level, img);
         }
         finally
@@ -75,25 +105,35 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static Image? Read(string sprite)
+    // the file of a picture the game knows, or none (the asset manager reports an unknown picture once)
+    private static string? File(string sprite)
     {
-        // the asset manager reports a picture it does not know, once
         if (AssetManager.GetSprite(sprite) == null) return null;
         string file = Assets.Art(sprite);
-        if (!File.Exists(file))
-        {
-            Log.Warning($"picture missing: {sprite}");
-            return null;
-        }
+        if (System.IO.File.Exists(file)) return file;
+        Log.Warning($"picture missing: {sprite}");
+        return null;
+    }
+
+    // a picture as read; at full size where a smaller copy was asked for but would not help
+    private readonly record struct Decoded(Image Image, bool FullSize);
+
+    // reads a picture as RGBA at the level's size; safe to run on any thread (it touches no GL and no game state)
+    private static Decoded? Decode(string file, int level)
+    {
         var image = Raylib.LoadImage(file);
         if (image.Width <= 0 || image.Height <= 0)
         {
             Raylib.UnloadImage(image);
-            Log.Warning($"picture unreadable: {sprite}");
             return null;
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        return image;
+        if (level == 0) return new Decoded(image, true);
+        int w = image.Width >> level, h = image.Height >> level;
+        // tiny pictures gain nothing from a smaller copy
+        if (w < 8 || h < 8) return new Decoded(image, true);
+        Raylib.ImageResize(ref image, w, h);
+        return new Decoded(image, false);
     }
 
     private AtlasPicture? Place(string key, Image image)
