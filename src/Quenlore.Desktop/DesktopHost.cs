@@ -155,6 +155,16 @@ internal sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(key)) Input.SetKey(code, true);
             else if (Raylib.IsKeyReleased(key)) Input.SetKey(code, false);
         }
+        FeedTyping();
+    }
+
+    // the characters typed this frame, and a paste (Ctrl+V) as typed text, for a text box that has the keys
+    private static void FeedTyping()
+    {
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) Input.Type(char.ConvertFromUtf32(c));
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Input.textFocus != null) Input.Type(Raylib.GetClipboardText_() ?? "");
     }
 
     private static void ToggleFullscreen()

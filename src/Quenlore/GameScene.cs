@@ -31,7 +31,7 @@ public static class GameScene
 
         BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
-        engine.lootFlyer = Engine.BuildLootFlyer(canvas);
+        LootFlight.Build(canvas, engine);
         engine.popupGetMedal = PopupGetMedalView.Build(canvas, engine);
         engine.popupRollMoreMedals = PopupRollMoreMedals.Build(canvas, engine);
         engine.popupOfflineIncome = PopupOfflineIncome.Build(canvas, engine);

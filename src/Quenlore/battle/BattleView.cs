@@ -48,13 +48,15 @@ public static class BattleView
 
         // under the banner and the bars, over the landscape
         CastFlash.Build(canvas, AreaTop, MainScreen.SkillBarY - AreaTop);
-        BuildStageBanner(canvas, engine);
-        BuildEnemyBar(canvas, engine);
-        BuildBossUI(canvas, engine);
-        BuildFightBossButton(canvas, engine);
+        var hud = SceneObject.Create("BattleHud", canvas).AddComponent(new BattleHud());
+        hud.Banner = BuildStageBanner(canvas, engine);
+        BuildEnemyBar(canvas, hud);
+        BuildBossUI(canvas, hud, engine);
+        BuildFightBossButton(canvas, hud, engine);
         float groundCanvas = EffectSpace.WorldToCanvas(new Vector2(0, ground)).Y;
         // the attack line sits on the ground at the left edge, behind the heroine and clear of the fighters
-        engine.TextDamage = Ui.Text("TextDamage", canvas, "", -370, groundCanvas + 12f - 960f, 300, 44, 30, Rgba.White, TextAlign.Left, outline: 3);
+        hud.TextDamage = Ui.Text("TextDamage", canvas, "", -370, groundCanvas + 12f - 960f, 300, 44, 30, Rgba.White, TextAlign.Left, outline: 3);
+        hud.Listen(engine);
     }
 
     /// <summary>Shows or hides one of the battle's own effects; shown, its particle systems (its own and its children's) play.</summary>
@@ -161,76 +163,79 @@ public static class BattleView
     // ---- canvas
 
     // three panels of a stage number and ten pips; the current one sits in the middle, the next peeks in at the right
-    private static void BuildStageBanner(SceneObject canvas, Engine engine)
+    private static StageBanner BuildStageBanner(SceneObject canvas, Engine engine)
     {
         var banner = Ui.Node("LevelProgress", canvas, 0, AreaTop + 62f - 960f, 0, 0);
+        var view = banner.AddComponent(new StageBanner());
         Ui.Panel("Ribbon", banner, 160, 0, 640, 84, new Rgba(40, 28, 52, 170), 42, sprite: "UI/ribbon");
         var clip = Ui.Node("Clip", banner, 160, 0, 620, 84);
         clip.AddComponent(new Mask());
         // the clip is the parts' parent, so they keep their banner coordinates
         var parts = Ui.Node("Parts", clip, -160, 0);
-        for (int p = 0; p < Engine.LevelProgressPanels; p++)
+        for (int p = 0; p < StageBanner.LevelProgressPanels; p++)
         {
-            float x = p * Engine.LevelProgressSpacing;
+            float x = p * StageBanner.LevelProgressSpacing;
             var text = Ui.Text("TextLevel " + (p + 1), parts, "", x - 112f, 0, 90, 64, 44, UiKit.Gold, outline: 3);
-            engine.levelProgressTexts[p] = text;
+            view.levelProgressTexts[p] = text;
             var row = Ui.Node("Pips " + (p + 1), parts, x + 40f, 0, 250, 40);
             var pips = new Image[PlayerDatabase.BossMiniStage];
             for (int i = 0; i < pips.Length; i++)
             {
                 bool boss = i == pips.Length - 1;
                 float size = boss ? 30f : 20f;
-                pips[i] = Ui.Panel("Pip " + (i + 1), row, -112f + i * 24f + (boss ? 4f : 0f), 0, size, size, Rgba.White, size / 2f, Engine.PipToDo);
+                pips[i] = Ui.Panel("Pip " + (i + 1), row, -112f + i * 24f + (boss ? 4f : 0f), 0, size, size, Rgba.White, size / 2f, StageBanner.PipToDo);
             }
-            engine.levelProgressPips[p] = pips;
-            engine.levelProgressParts.Add(text.gameObject);
-            engine.levelProgressParts.Add(row);
+            view.levelProgressPips[p] = pips;
+            view.levelProgressParts.Add(text.gameObject);
+            view.levelProgressParts.Add(row);
         }
-        engine.InitLevelProgressLayout();
+        view.InitLevelProgressLayout();
+        view.Listen(engine);
+        return view;
     }
 
     // the monster's name, then its bar: a white trace under the red fill, the hit points written across
-    private static void BuildEnemyBar(SceneObject canvas, Engine engine)
+    private static void BuildEnemyBar(SceneObject canvas, BattleHud hud)
     {
         float y = AreaTop + 150f - 960f;
-        engine.TextMonsterName = Ui.Text("TextMonsterName", canvas, "", 0, y, 640, 60, 46, Rgba.White, outline: 4);
+        hud.TextMonsterName = Ui.Text("TextMonsterName", canvas, "", 0, y, 640, 60, 46, Rgba.White, outline: 4);
         var track = Ui.Panel("BarHPBack", canvas, 0, y + 52f, 580, 44, new Rgba(40, 26, 40, 220), 22);
         var white = SceneObject.Create("BarHPWhite", track.gameObject, 0, 0, 568, 32);
         var whiteFill = white.AddComponent(new Image(null, HpWhite) { fillMethod = FillMethod.Horizontal, cornerRadius = 16, plainWhenMissing = true });
-        engine.BarHPWhite = white.AddComponent(new TrailingBar { fill = whiteFill });
+        hud.BarHPWhite = white.AddComponent(new TrailingBar { fill = whiteFill });
         var red = SceneObject.Create("BarHP", track.gameObject, 0, 0, 568, 32);
-        engine.BarHP = red.AddComponent(new Image("UI/bar_hp_fill", HpRed) { fillMethod = FillMethod.Horizontal, cornerRadius = 16, plainWhenMissing = true });
-        engine.TextMonsterHP = Ui.Text("TextMonsterHP", track.gameObject, "", 0, 0, 560, 40, 28, Rgba.White, outline: 2.5f);
+        hud.BarHP = red.AddComponent(new Image("UI/bar_hp_fill", HpRed) { fillMethod = FillMethod.Horizontal, cornerRadius = 16, plainWhenMissing = true });
+        hud.TextMonsterHP = Ui.Text("TextMonsterHP", track.gameObject, "", 0, 0, 560, 40, 28, Rgba.White, outline: 2.5f);
     }
 
-    private static void BuildBossUI(SceneObject canvas, Engine engine)
+    private static void BuildBossUI(SceneObject canvas, BattleHud hud, Engine engine)
     {
         float y = AreaTop + 252f - 960f;
         var clock = Ui.Panel("ImageClock", canvas, -230, y, 64, 64, ClockFace, 32, sprite: "UI/icon_clock").gameObject;
         var bar = Ui.Panel("BossTimerBar", canvas, 10, y, 380, 40, new Rgba(40, 26, 40, 220), 20);
         var fill = SceneObject.Create("BossTimerFill", bar.gameObject, 0, 0, 370, 30);
-        engine.BossTimerFill = fill.AddComponent(new Image("UI/bar_boss_fill", Rgba.White) { fillMethod = FillMethod.Horizontal, cornerRadius = 15, plainWhenMissing = true });
+        hud.BossTimerFill = fill.AddComponent(new Image("UI/bar_boss_fill", Rgba.White) { fillMethod = FillMethod.Horizontal, cornerRadius = 15, plainWhenMissing = true });
         // the seconds sit on the bar in white with a dark rim, readable over the fill at any window size; the
         // clock beside them is only a sign of what the bar counts
-        engine.TextBossTimer = Ui.Text("TextBossTimer", bar.gameObject, "", 0, 0, 360, 40, 34, Rgba.White, outline: 3.5f);
-        engine.TextBossTimer.bold = true;
-        engine.BossTimerBar = bar.gameObject;
-        engine.ImageClock = clock;
+        hud.TextBossTimer = Ui.Text("TextBossTimer", bar.gameObject, "", 0, 0, 360, 40, 34, Rgba.White, outline: 3.5f);
+        hud.TextBossTimer.bold = true;
+        hud.BossTimerBar = bar.gameObject;
+        hud.ImageClock = clock;
 
         var run = Ui.Button(ButtonNames.ButtonRunBoss, canvas, 290, y, 150, 64, UiKit.Red, LanguageManager.GetStringUI("Run"), 32);
-        engine.ButtonRunBoss = run;
+        hud.ButtonRunBoss = run;
         engine.arrayButtons.Add(run);
         clock.SetActive(false);
         bar.gameObject.SetActive(false);
         run.gameObject.SetActive(false);
     }
 
-    private static void BuildFightBossButton(SceneObject canvas, Engine engine)
+    private static void BuildFightBossButton(SceneObject canvas, BattleHud hud, Engine engine)
     {
-        engine.fightBossHome = new Vector2(330, AreaTop + 340f - 960f);
-        var button = Ui.Button(ButtonNames.ButtonFightBoss, canvas, engine.fightBossHome.X, engine.fightBossHome.Y, 300, 96, BossPurple,
+        hud.fightBossHome = new Vector2(330, AreaTop + 340f - 960f);
+        var button = Ui.Button(ButtonNames.ButtonFightBoss, canvas, hud.fightBossHome.X, hud.fightBossHome.Y, 300, 96, BossPurple,
             LanguageManager.GetStringUI("Fight Boss"), 40, sprite: "UI/button_fight_boss");
-        engine.ButtonFightBoss = button;
+        hud.ButtonFightBoss = button;
         BattleButtons.Register(engine, button);
         engine.arrayButtons.Add(button);
         button.gameObject.SetActive(false);

@@ -4,7 +4,7 @@ using static Quenlore.Skills.Skill.SkillType;
 namespace Quenlore.Battle;
 
 // The fight: spawning and approach, the heroine's attacks, one hit from first strike to second hit, the kill and the
-// gold it pays. The stage display and the boss buttons are in Engine.Stage.cs.
+// gold it pays. What the screen shows of it is reported as events (see Engine.Stage.cs).
 public sealed partial class Engine
 {
     /// <summary>An enemy left with this many hit points or fewer is dead.</summary>
@@ -12,8 +12,6 @@ public sealed partial class Engine
 
     public const int CriticalRollRange = 1000;
     public const int SecondHitRollRange = 1000;
-    public const int FortuneRollRange = 10000;
-    public const float FortuneGoldBonus = 10f;
 
     /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
     public const float DashRespawnDelay = 0.01f;
@@ -24,10 +22,8 @@ public sealed partial class Engine
     /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
     public Func<EnemyPrefab>? enemyFactory;
 
-    /// <summary>The controller's block of battle timers and once-a-frame text refreshes.</summary>
+    /// <summary>The controller's block of battle timers.</summary>
     public BattleTimers? battleTimers;
-
-    public GenericButtonBehaviour? ButtonFightBoss;
 
     // ---- spawning
 
@@ -43,16 +39,8 @@ public sealed partial class Engine
         enemy.ctr();
         var m = enemy.thisMonster;
 
-        if (TextMonsterName != null)
-        {
-            // a name the word lists do not know yet shows as it is written in the catalogue
-            string shown = LanguageManager.GetStringUI(m.nama);
-            TextMonsterName.text = shown.Length > 0 ? shown : m.nama;
-            BounceMonsterName();
-        }
+        Events.RaiseMonsterSpawned(m);
         RefreshBarHP();
-        // the team may have grown since the last enemy
-        RefreshDamageText();
 
         if (m.isBoss)
         {
@@ -115,7 +103,7 @@ public sealed partial class Engine
         if (selectedEnemyPrefab != null) enemyPosition = selectedEnemyPrefab.gameObject.localPosition;
         if (!pdb.tutorial_use_skill && pdb.playerCurrentMiniStage == 2)
         {
-            HolderSkill?.SetActive(true);
+            ShowSkillBar(true);
             ShowTutorialStep("use_skill");
         }
     }
@@ -390,78 +378,11 @@ public sealed partial class Engine
     public static Vector2 EnemyHitPoint(EnemyPrefab enemy) =>
         enemy.gameObject.localPosition + (enemy.gameObject.parent?.localPosition ?? Vector2.Zero) + new Vector2(enemy.getSpriteWidth() / 2f, 0);
 
-    // ---- paying
-
-    public void AddGold(double_zelto numb) => AddGold(numb, Vector2.Zero);
-
-    /// <summary>
-    /// Pays gold: the Easter Egg and Fortune factors and the gold boost apply, the total is rounded, counted toward
-    /// the gold achievements and shown at <paramref name="postNumber"/> (or at the enemy when that is the origin).
-    /// A payment that is not a finite number is refused and logged, so a broken value never reaches the balance.
-    /// </summary>
-    public void AddGold(double_zelto numb, Vector2 postNumber)
-    {
-        float f = skillEasterEggDuration > 0 ? skillEasterEggNumber + 1 : 1;
-        if (GameRandom.Range(0, FortuneRollRange) < pdb.getFortunaChance()) f += FortuneGoldBonus;
-        double_zelto g = numb * f;
-        if (pdb.GetIsGoldAdsActive()) g = g * 2;
-        g.RoundWhole();
-        if (!double.IsFinite(g._Value))
-        {
-            Log.Error("gold payment is not a number and is refused: " + g);
-            return;
-        }
-
-        pdb.playerGold = pdb.playerGold + g;
-        Events.RaiseGoldChanged();
-
-        if (postNumber.X != 0 || postNumber.Y != 0) ShowGoldNumber(g, postNumber);
-        else if (selectedEnemyPrefab != null) ShowGoldNumber(g, EnemyHitPoint(selectedEnemyPrefab));
-
-        pdb.achievementCollectGold = pdb.achievementCollectGold + g;
-        OnAchievementCounter(enumNumberUsed.achievementCollectGold);
-        if (!pdb.tutorial_upgrade && pdb.playerGold >= UpgradeTutorialGold) ShowTutorialStep("upgrade_medal");
-    }
-
-    /// <summary>Gold at which the upgrade tutorial first shows.</summary>
-    public const int UpgradeTutorialGold = 10;
-
-    /// <summary>Adds diamonds (negative to spend) and redraws the counter.</summary>
-    public void AddDiamond(int what)
-    {
-        pdb.playerDiamond += what;
-        RefreshDiamond();
-    }
-
     private void ScheduleSpawn(float delay)
     {
         if (battleTimers != null) battleTimers.ScheduleSpawn(delay);
         else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
     }
-
-    // ---- the fight's moments, published for the features that listen (see GameEvents)
-
-    private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
-
-    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
-
-    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
-
-    private void OnPlatformStage(int stage) => Events.RaiseHighestStage(stage);
-
-    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
-
-    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
-    partial void OnKillDropMedalLoot(Monster monster);
-
-    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
-
-    /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
-    partial void ShowTutorialStep(string key);
-
-    private void FillJobSlots() => Events.RaiseJobsUnlocked();
-
-    private void RefreshEquipmentTab() => Events.RaiseEquipmentUnlocked();
 
     // ---- what the player sees of a hit
 

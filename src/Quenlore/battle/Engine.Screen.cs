@@ -1,44 +1,56 @@
 namespace Quenlore.Battle;
 
-// The main screen: counters, bottom tabs, the top-left buttons and the dispatch of their presses.
+// The main screen as the rest of the game names it: the screen pieces own their objects and redraw from the fight's
+// events; these are the named operations forwarded to them, and the dispatch of the buttons' presses.
 public sealed partial class Engine
 {
     public const int RebirthStage = 50;
 
-    public SceneObject? TabMedal;
-    public SceneObject? HolderSkill;
-    public SceneObject? popupLoading;
-    public SceneObject? ParticleDash;
-    public Label? TextGold;
-    public Label? TextDiamond;
-    public Label? TextMonsterName;
-    public Label? TextMonsterHP;
-    public Label? TextMedalLootCount;
+    /// <summary>The counters, the top-left column and the tabs; it owns their objects.</summary>
+    public MainScreenHud? Hud { get; internal set; }
+
+    /// <summary>What the screen shows of the fight: the monster's bar, the boss clock, the stage banner.</summary>
+    public BattleHud? BattleHud { get; internal set; }
 
     /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
     public SceneObject? TextFpsCounter;
     public List<GenericButtonBehaviour> arrayButtons = new();
     public List<ButtonSkill> arraySkillButtons = new();
     public List<MedalPrefab> arrayMedalPrefab = new();
-    public readonly Dictionary<string, SceneObject> TabPanels = new();
-    public readonly Dictionary<string, GenericButtonBehaviour> TabButtons = new();
-    public readonly Dictionary<string, GenericButtonBehaviour> TopLeft = new();
+
+    private static readonly Dictionary<string, SceneObject> noPanels = new();
+    private static readonly Dictionary<string, GenericButtonBehaviour> noButtons = new();
+
+    // the screen's objects by name, as the features find them (none without a main screen)
+    public IReadOnlyDictionary<string, SceneObject> TabPanels => Hud?.TabPanels ?? noPanels;
+    public IReadOnlyDictionary<string, GenericButtonBehaviour> TabButtons => Hud?.TabButtons ?? noButtons;
+    public IReadOnlyDictionary<string, GenericButtonBehaviour> TopLeft => Hud?.TopLeft ?? noButtons;
+    public SceneObject? HolderSkill => Hud?.HolderSkill;
 
     /// <summary>A bottom tab was opened; its feature redraws its panel.</summary>
     public event Action<string>? TabChanged;
 
-    /// <summary>Presses of main-screen buttons this build has no screen for yet go here; the name is logged.</summary>
+    /// <summary>Presses of main-screen buttons no room has a row for go here; the name is logged.</summary>
     public static event Action<string>? UnhandledButton;
 
-    public void RefreshGold()
-    {
-        if (TextGold != null) TextGold.text = pdb.playerGold.print();
-    }
+    public void RefreshGold() => Hud?.RefreshGold();
 
-    public void RefreshDiamond()
-    {
-        if (TextDiamond != null) TextDiamond.text = pdb.playerDiamond.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public void RefreshDiamond() => Hud?.RefreshDiamond();
+
+    public void RefreshButtonTopLeft() => Hud?.RefreshButtonTopLeft();
+
+    /// <summary>Greys out the tabs whose feature is still locked.</summary>
+    public void RefreshBottomTab() => Hud?.RefreshBottomTab();
+
+    public void RefreshHpText() => BattleHud?.RefreshHpText();
+
+    public void RefreshDamageText() => BattleHud?.RefreshDamageText();
+
+    /// <summary>Shows the stage and its mini-stages; with <paramref name="canMoveProgress"/> a new stage slides in.</summary>
+    public void RefreshLevelProgress(bool canMoveProgress) => BattleHud?.Banner?.Refresh(canMoveProgress);
+
+    /// <summary>Shows or hides the bar of skill buttons (hidden until the first tutorial lets the player cast).</summary>
+    public void ShowSkillBar(bool shown) => HolderSkill?.SetActive(shown);
 
     /// <summary>Row and skill button i show active medal i; those past the owned medals are hidden and blanked.</summary>
     public void RefreshAllMedalPrefab()
@@ -52,6 +64,30 @@ public sealed partial class Engine
         }
         // the battle's attack label follows the team at once, not at the next enemy
         RefreshDamageText();
+    }
+
+    /// <summary>Row i of the medal tab shows its level-up burst, when the tab is open.</summary>
+    public void ShowMedalLevelUp(int i)
+    {
+        if (pdb.activeTab == "ButtonTabMedal" && i < arrayMedalPrefab.Count) arrayMedalPrefab[i].ShowLevelUpEffect();
+    }
+
+    /// <summary>The picture the refine-stone introduction shows.</summary>
+    public const string RefineStoneInfoImage = "equipment/refine_stone";
+
+    /// <summary>The first stone ever comes with the introduction of what it is for.</summary>
+    public void ShowRefineStoneInfo() =>
+        PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
+
+    /// <summary>Redraws the counters, stage progress, medal rows, top-left buttons and tabs from the record.</summary>
+    public void RefreshMainScreen()
+    {
+        RefreshGold();
+        RefreshDiamond();
+        RefreshLevelProgress(false);
+        RefreshAllMedalPrefab();
+        RefreshButtonTopLeft();
+        RefreshBottomTab();
     }
 
     /// <summary>Redraws the store's three reward offers; the loop calls it once a second while the store is open.</summary>
@@ -80,41 +116,14 @@ public sealed partial class Engine
     /// <summary>Switches the bottom tab, or tells the player why it is still locked.</summary>
     public void ChangeTab(string what)
     {
-        if (!TabButtons.ContainsKey(what)) return;
-        string? lockedKey = TabLockReason(what);
-        if (lockedKey != null)
-        {
-            ShowFeatureLocked(lockedKey);
-            return;
-        }
-        pdb.activeTab = what;
-        foreach (var (name, button) in TabButtons)
-        {
-            bool selected = name == what;
-            TabPanels[name].SetActive(selected);
-            if (button.gameObject.GetComponent<Image>() is { } image) image.sprite = MainScreen.TabSprite(name, selected);
-        }
+        if (Hud == null || !Hud.ChangeTab(what)) return;
         if (what == "ButtonTabMedal") RefreshAllMedalPrefab();
         TabChanged?.Invoke(what);
         if (what == "ButtonTabEquipment" && !pdb.tutorial_equipment) ShowTutorialStep("equipment_2");
     }
 
     /// <summary>The locked text of a tab, or none when it opens.</summary>
-    public string? TabLockReason(string tab) => tab switch
-    {
-        "ButtonTabAchievement" when !pdb.hasUnlockedAchievements => "AchievementLockedText",
-        "ButtonTabGuardian" when !GuardianTabOpen => "GuardianLockedText",
-        "ButtonTabEquipment" when !EquipmentTabOpen => LockedAtStage(Tuning.levelReqEquipmentSlot1),
-        "ButtonTabJob" when !pdb.hasUnlockedJob => LockedAtStage(Tuning.levelReqJob),
-        _ => null,
-    };
-
-    // one rule for the Gear tab's look and whether it opens: the highest stage has reached the first slot's stage
-    private bool EquipmentTabOpen => pdb.achievementHighestStage >= Tuning.levelReqEquipmentSlot1;
-
-    private bool GuardianTabOpen => pdb.playerRebirthToken > 0 || pdb.ArrayGuardian.Count > 0;
-
-    private static string LockedAtStage(int stage) => "LockedInfo:" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string? TabLockReason(string tab) => Hud?.TabLockReason(tab);
 
     /// <summary>Restores the saved tab a second after start-up; the store and achievements are never restored.</summary>
     public void TimerChangeTab()
@@ -124,73 +133,21 @@ public sealed partial class Engine
         ChangeTab(tab);
     }
 
-    /// <summary>Greys out the tabs whose feature is still locked.</summary>
-    public void RefreshBottomTab()
-    {
-        SetTabLook("ButtonTabGuardian", GuardianTabOpen);
-        if (GuardianTabOpen && !pdb.tutorial_guardian) ShowTutorialStep("guardian");
-        SetTabLook("ButtonTabAchievement", pdb.hasUnlockedAchievements);
-        SetTabLook("ButtonTabJob", pdb.hasUnlockedJob);
-        SetTabLook("ButtonTabEquipment", EquipmentTabOpen);
-        // the announcements of a feature come back if they were interrupted when it first opened
-        if (pdb.hasUnlockedJob && !pdb.tutorial_job) ShowTutorialStep("job");
-        if (pdb.hasUnlockedEquipments && !pdb.tutorial_equipment && pdb.activeTab != "ButtonTabEquipment") ShowTutorialStep("equipment");
-    }
-
-    private void SetTabLook(string tab, bool open)
-    {
-        if (TabButtons.TryGetValue(tab, out var b)) b.gameObject.color = open ? Rgba.White : UiKit.ButtonDisabled;
-    }
-
-    public void RefreshButtonTopLeft()
-    {
-        if (TopLeft.TryGetValue("ButtonGetMedal", out var loot))
-        {
-            loot.gameObject.SetActive(pdb.playerMedalLoot > 0);
-            if (TextMedalLootCount != null) TextMedalLootCount.text = pdb.playerMedalLoot.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (TopLeft.TryGetValue("ButtonRebirth", out var rebirth))
-        {
-            bool open = pdb.playerCurrentStage >= RebirthStage;
-            rebirth.gameObject.color = open ? Rgba.White : UiKit.ButtonDisabled;
-            if (open && !pdb.tutorial_rebirth) ShowTutorialStep("rebirth");
-        }
-        if (TopLeft.TryGetValue("ButtonReorder", out var reorder))
-            reorder.gameObject.color = pdb.ArrayMedal.Count > 6 ? Rgba.White : UiKit.ButtonDisabled;
-        // the reorder step also comes to a player who closed the game while the loot popup was open
-        if (!pdb.tutorial_7medals && pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) ShowTutorialStep("7_medal");
-        if (TopLeft.TryGetValue("ButtonDailyOffer", out var daily))
-            daily.gameObject.SetActive(IsDailyOfferDue(pdb.dailyOfferSavedtime, GameClock.Now));
-    }
-
-    /// <summary>
-    /// Whether the daily gift is due: never claimed, or today's date is later than the date of the claim. A clock set
-    /// back to an earlier date keeps it waiting until the claim's date has passed again.
-    /// </summary>
-    public static bool IsDailyOfferDue(long savedFileTime, DateTime now)
-    {
-        if (savedFileTime <= 0) return true;
-        DateTime saved;
-        try
-        {
-            saved = DateTime.FromFileTimeUtc(savedFileTime).ToLocalTime();
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return true;
-        }
-        return now.Date > saved.Date;
-    }
+    /// <summary>Whether the daily gift is due (see <see cref="MainScreenHud.IsDailyOfferDue"/>).</summary>
+    public static bool IsDailyOfferDue(long savedFileTime, DateTime now) => MainScreenHud.IsDailyOfferDue(savedFileTime, now);
 
     private void ShowStoreStartTab() => StoreTab.shared?.ShowStartTab();
 
     private void StartFirstTutorial()
     {
-        HolderSkill?.SetActive(false);
+        ShowSkillBar(false);
         ShowTutorialStep("start_game");
     }
 
     partial void ShowTutorialStep(string key) => PopupTutorial.sharedPopupTutorial?.ShowPopup(key);
+
+    /// <summary>Shows a tutorial step by its key (a step of <see cref="TutorialSteps"/>) when it has not been seen.</summary>
+    public void ShowTutorial(string step) => ShowTutorialStep(step);
 
     private static void TutorialNotice(string what) => PopupTutorial.Report(what);
 
@@ -204,25 +161,6 @@ public sealed partial class Engine
         return isNew;
     }
 
-    private static void ShowFeatureLocked(string key)
-    {
-        var popup = PopupFeatureLocked.sharedPopupFeatureLocked;
-        if (popup == null) return;
-        if (key.StartsWith("LockedInfo:", StringComparison.Ordinal)) popup.ShowPopup(int.Parse(key["LockedInfo:".Length..], System.Globalization.CultureInfo.InvariantCulture));
-        else popup.ShowPopup(key);
-    }
-
     /// <summary>Closes the topmost popup, as the back key does; false when none is open.</summary>
     private bool CloseTopPopup() => GameServices.Current.Popups.CloseTop();
-
-    /// <summary>Redraws the counters, stage progress, medal rows, top-left buttons and tabs from the record.</summary>
-    public void RefreshMainScreen()
-    {
-        RefreshGold();
-        RefreshDiamond();
-        RefreshLevelProgress(false);
-        RefreshAllMedalPrefab();
-        RefreshButtonTopLeft();
-        RefreshBottomTab();
-    }
 }

@@ -9,6 +9,43 @@ using static Quenlore.Skills.Skill.SkillType;
 // multipliers set here.
 public sealed partial class Engine
 {
+    /// <summary>What the cast skills leave running, by skill kind; the loop runs their clocks.</summary>
+    public readonly SkillEffects SkillEffects = new();
+
+    // the running effects under the names the rest of the game has always used for them
+    public float skillAutomatron { get => SkillEffects[Automatron].duration; set => SkillEffects[Automatron].duration = value; }
+    public float skillEasterEggDuration { get => SkillEffects[EasterEgg].duration; set => SkillEffects[EasterEgg].duration = value; }
+    public float skillGallopDuration { get => SkillEffects[Gallop].duration; set => SkillEffects[Gallop].duration = value; }
+    public float skillRoarDuration { get => SkillEffects[Roar].duration; set => SkillEffects[Roar].duration = value; }
+    public float skillFullMoonDuration { get => SkillEffects[FullMoon].duration; set => SkillEffects[FullMoon].duration = value; }
+    public float skillEnhancedWeaponsDuration { get => SkillEffects[EnhancedWeapons].duration; set => SkillEffects[EnhancedWeapons].duration = value; }
+    public float skillEagleEyeDuration { get => SkillEffects[EagleEye].duration; set => SkillEffects[EagleEye].duration = value; }
+    public float skillPowersurgeDuration { get => SkillEffects[PowerSurge].duration; set => SkillEffects[PowerSurge].duration = value; }
+    public float skillStealGoldDuration { get => SkillEffects[StealGold].duration; set => SkillEffects[StealGold].duration = value; }
+    public float skillHugeImpactDuration { get => SkillEffects[HugeImpact].duration; set => SkillEffects[HugeImpact].duration = value; }
+
+    public float skillEasterEggNumber { get => SkillEffects[EasterEgg].amount; set => SkillEffects[EasterEgg].amount = value; }
+    public float skillGallopNumber { get => SkillEffects[Gallop].amount; set => SkillEffects[Gallop].amount = value; }
+    public float skillEagleEyeCritDamage { get => SkillEffects[EagleEye].amount; set => SkillEffects[EagleEye].amount = value; }
+    public float skillStealGoldNumber { get => SkillEffects[StealGold].amount; set => SkillEffects[StealGold].amount = value; }
+    public float skillBigPunchNumber { get => SkillEffects[BigPunch].amount; set => SkillEffects[BigPunch].amount = value; }
+    public float skillRapidAttackNumber { get => SkillEffects[RapidAttack].amount; set => SkillEffects[RapidAttack].amount = value; }
+    public int skillBigPunchCount { get => SkillEffects[BigPunch].count; set => SkillEffects[BigPunch].count = value; }
+    public int skillRapidAttackCount { get => SkillEffects[RapidAttack].count; set => SkillEffects[RapidAttack].count = value; }
+
+    // pending one-hit factors: the next hit, kill, cast or job reward spends them
+    public float skillCheatDay { get => SkillEffects[CheatDay].amount; set => SkillEffects[CheatDay].amount = value; }
+    public float skillDoubleSalary { get => SkillEffects[DoubleSalary].amount; set => SkillEffects[DoubleSalary].amount = value; }
+    public float skillHeavyHit { get => SkillEffects[HeavyHit].amount; set => SkillEffects[HeavyHit].amount = value; }
+    public float skillBite { get => SkillEffects[Bite].amount; set => SkillEffects[Bite].amount = value; }
+    public float skillStomp { get => SkillEffects[Stomp].amount; set => SkillEffects[Stomp].amount = value; }
+    public float skillMidasTouch { get => SkillEffects[MidasTouch].amount; set => SkillEffects[MidasTouch].amount = value; }
+    public bool skillChestCaller { get => SkillEffects[ChestCaller].count > 0; set => SkillEffects[ChestCaller].count = value ? 1 : 0; }
+
+    /// <summary>The Fast Check passive's running sum toward its next free minute.</summary>
+    public float skillFastCheckCounter { get => SkillEffects[FastCheck].amount; set => SkillEffects[FastCheck].amount = value; }
+    public Skill? previousSkill;
+
     /// <summary>Seconds Steal Gold pays on every hit; a new cast starts the time again instead of adding to it.</summary>
     public const float skillStealGoldDurationSeconds = 20f;
 
@@ -176,7 +213,7 @@ public sealed partial class Engine
             Medal medal = pdb.ArrayMedal[i];
             if (medal == null || medal.medalSet != set) continue;
             medal.LevelUP(0);
-            if (pdb.activeTab == "ButtonTabMedal" && i < arrayMedalPrefab.Count) arrayMedalPrefab[i].ShowLevelUpEffect();
+            ShowMedalLevelUp(i);
         }
         pdb.CalculateNewAttack();
         RefreshAllMedalPrefab();
@@ -193,13 +230,6 @@ public sealed partial class Engine
         }
         BossManager.SaveGame();
     }
-
-    /// <summary>The picture the refine-stone introduction shows.</summary>
-    public const string RefineStoneInfoImage = "equipment/refine_stone";
-
-    // the first stone ever comes with the introduction of what it is for
-    private static void ShowRefineStoneInfo() =>
-        PopupInfoText.sharedPopupInfoText?.ShowPopup(RefineStoneInfoImage, "Refine Stone", "Refine Stone Desc");
 
     // a waiting Double Salary doubles what every tile shows
     private void RefreshTabJobs() => JobManager.sharedJobManager?.RefreshTabJobs();

@@ -1,6 +1,5 @@
 using System.Numerics;
 
-using static Quenlore.Skills.Skill.SkillType;
 
 namespace Quenlore.Battle;
 
@@ -26,6 +25,9 @@ public sealed partial class Engine : Component
     public GoogleManager? googleManager;
     public PlayerDatabase pdb = null!;
     public HeroPrefab? Hero;
+
+    /// <summary>The streak of sparks and fading copies behind the heroine while she dashes.</summary>
+    public SceneObject? ParticleDash;
     public List<SceneObject> ArrayBackground = new();
 
     /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
@@ -64,9 +66,6 @@ public sealed partial class Engine : Component
     public float updateCnt;
     public float countdownBack;
     public bool enableGamePausedSaveTime;
-    public int CanvasLevelActive = 1;
-    public int currentLevel = -1;
-    public int currentMiniLevel = -1;
     public bool buttonFightBossVisible;
     /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
@@ -77,42 +76,6 @@ public sealed partial class Engine : Component
 
     public bool IsClickingButton;
 
-    /// <summary>What the cast skills leave running, by skill kind; the loop runs their clocks.</summary>
-    public readonly SkillEffects SkillEffects = new();
-
-    // the running effects under the names the rest of the game has always used for them
-    public float skillAutomatron { get => SkillEffects[Automatron].duration; set => SkillEffects[Automatron].duration = value; }
-    public float skillEasterEggDuration { get => SkillEffects[EasterEgg].duration; set => SkillEffects[EasterEgg].duration = value; }
-    public float skillGallopDuration { get => SkillEffects[Gallop].duration; set => SkillEffects[Gallop].duration = value; }
-    public float skillRoarDuration { get => SkillEffects[Roar].duration; set => SkillEffects[Roar].duration = value; }
-    public float skillFullMoonDuration { get => SkillEffects[FullMoon].duration; set => SkillEffects[FullMoon].duration = value; }
-    public float skillEnhancedWeaponsDuration { get => SkillEffects[EnhancedWeapons].duration; set => SkillEffects[EnhancedWeapons].duration = value; }
-    public float skillEagleEyeDuration { get => SkillEffects[EagleEye].duration; set => SkillEffects[EagleEye].duration = value; }
-    public float skillPowersurgeDuration { get => SkillEffects[PowerSurge].duration; set => SkillEffects[PowerSurge].duration = value; }
-    public float skillStealGoldDuration { get => SkillEffects[StealGold].duration; set => SkillEffects[StealGold].duration = value; }
-    public float skillHugeImpactDuration { get => SkillEffects[HugeImpact].duration; set => SkillEffects[HugeImpact].duration = value; }
-
-    public float skillEasterEggNumber { get => SkillEffects[EasterEgg].amount; set => SkillEffects[EasterEgg].amount = value; }
-    public float skillGallopNumber { get => SkillEffects[Gallop].amount; set => SkillEffects[Gallop].amount = value; }
-    public float skillEagleEyeCritDamage { get => SkillEffects[EagleEye].amount; set => SkillEffects[EagleEye].amount = value; }
-    public float skillStealGoldNumber { get => SkillEffects[StealGold].amount; set => SkillEffects[StealGold].amount = value; }
-    public float skillBigPunchNumber { get => SkillEffects[BigPunch].amount; set => SkillEffects[BigPunch].amount = value; }
-    public float skillRapidAttackNumber { get => SkillEffects[RapidAttack].amount; set => SkillEffects[RapidAttack].amount = value; }
-    public int skillBigPunchCount { get => SkillEffects[BigPunch].count; set => SkillEffects[BigPunch].count = value; }
-    public int skillRapidAttackCount { get => SkillEffects[RapidAttack].count; set => SkillEffects[RapidAttack].count = value; }
-
-    // pending one-hit factors: the next hit, kill, cast or job reward spends them
-    public float skillCheatDay { get => SkillEffects[CheatDay].amount; set => SkillEffects[CheatDay].amount = value; }
-    public float skillDoubleSalary { get => SkillEffects[DoubleSalary].amount; set => SkillEffects[DoubleSalary].amount = value; }
-    public float skillHeavyHit { get => SkillEffects[HeavyHit].amount; set => SkillEffects[HeavyHit].amount = value; }
-    public float skillBite { get => SkillEffects[Bite].amount; set => SkillEffects[Bite].amount = value; }
-    public float skillStomp { get => SkillEffects[Stomp].amount; set => SkillEffects[Stomp].amount = value; }
-    public float skillMidasTouch { get => SkillEffects[MidasTouch].amount; set => SkillEffects[MidasTouch].amount = value; }
-    public bool skillChestCaller { get => SkillEffects[ChestCaller].count > 0; set => SkillEffects[ChestCaller].count = value ? 1 : 0; }
-
-    /// <summary>The Fast Check passive's running sum toward its next free minute.</summary>
-    public float skillFastCheckCounter { get => SkillEffects[FastCheck].amount; set => SkillEffects[FastCheck].amount = value; }
-    public Skill? previousSkill;
 
     /// <summary>What happens in the fight, for the features that listen (jobs, achievements, events).</summary>
     public readonly GameEvents Events = new();
@@ -126,7 +89,6 @@ public sealed partial class Engine : Component
     public override void Awake()
     {
         sharedEngine = this;
-        TabMedal?.SetActive(true);
     }
 
     public override void OnDestroy()
@@ -154,7 +116,7 @@ public sealed partial class Engine : Component
 
         googleManager ??= GoogleManager.sharedGoogleManager;
         googleManager.engine = this;
-        popupLoading?.SetActive(true);
+        Hud?.popupLoading?.SetActive(true);
         googleManager.AuthenticateGPGS();
         scene!.Scheduler.Invoke(this, nameof(TimerStart), TimerStart, TimerStartDelay);
         ShowRatePopup();
@@ -183,9 +145,7 @@ public sealed partial class Engine : Component
 
         RefreshMainScreen();
 
-        TextMonsterName?.SetText("");
-        TextMonsterHP?.SetText("");
-        ResetHPBars();
+        BattleHud?.ClearMonster();
         ToggleBossUI(false);
         HideButtonFightBossImmediately();
         RefreshBackground();
@@ -203,7 +163,7 @@ public sealed partial class Engine : Component
         scene.Scheduler.Invoke(this, nameof(TimerGoogleBanner), TimerGoogleBanner, 0.5f);
         if (!pdb.tutorial_first_cleared) StartFirstTutorial();
         scene.Scheduler.Invoke(this, nameof(TimerChangeTab), TimerChangeTab, 1f);
-        popupLoading?.SetActive(false);
+        Hud?.popupLoading?.SetActive(false);
 
         if (pdb.playerCurrentMiniStage <= 8 && !pdb.autoProgress)
         {

@@ -58,6 +58,27 @@ public sealed class GameEvents
     /// <summary>Gold was paid into the balance (the fight's gains; spending redraws where it happens).</summary>
     public event Action? GoldChanged;
 
+    /// <summary>A new enemy was picked and comes running (or is dashed through); its name and bar show.</summary>
+    public event Action<Monster>? MonsterSpawned;
+
+    /// <summary>The enemy's hit points changed (a hit, a spawn); nothing is drawn on the fight's side.</summary>
+    public event Action<Monster>? MonsterHit;
+
+    /// <summary>The boss clock is shown (a boss fight runs) or hidden (it was won, lost or left).</summary>
+    public event Action<bool>? BossFightShown;
+
+    /// <summary>The boss clock, every frame of a boss fight: seconds left of the fight's whole.</summary>
+    public event Action<float, float>? BossClock;
+
+    /// <summary>The player is offered the boss (the "Fight Boss" button comes) or the offer goes.</summary>
+    public event Action<BossOffer>? BossOffered;
+
+    /// <summary>A boss dropped a medal loot (counted already) at this battle point, or an event's own medal (true) instead.</summary>
+    public event Action<System.Numerics.Vector2, bool>? MedalLootDropped;
+
+    /// <summary>The stage was set otherwise than by a kill's step (start-up, a lost boss, a jump): the banner redraws in place.</summary>
+    public event Action? StageSet;
+
     /// <summary>A rebirth of any kind was done (the counter already counts it); jobs and achievements check theirs.</summary>
     public event Action? Rebirth;
 
@@ -76,6 +97,13 @@ public sealed class GameEvents
     public void RaiseRebirth() => Rebirth?.Invoke();
     public void RaiseStageProgressed(StageChange change) => StageProgressed?.Invoke(change);
     public void RaiseGoldChanged() => GoldChanged?.Invoke();
+    public void RaiseMonsterSpawned(Monster monster) => MonsterSpawned?.Invoke(monster);
+    public void RaiseMonsterHit(Monster monster) => MonsterHit?.Invoke(monster);
+    public void RaiseBossFightShown(bool shown) => BossFightShown?.Invoke(shown);
+    public void RaiseBossClock(float secondsLeft, float seconds) => BossClock?.Invoke(secondsLeft, seconds);
+    public void RaiseBossOffered(BossOffer offer) => BossOffered?.Invoke(offer);
+    public void RaiseStageSet() => StageSet?.Invoke();
+    public void RaiseMedalLootDropped(System.Numerics.Vector2 at, bool eventMedal) => MedalLootDropped?.Invoke(at, eventMedal);
 
     public bool AskEventMedalDrop()
     {

@@ -7,6 +7,7 @@ namespace Quenlore.Companions;
 /// The wardrobe: how many costumes are owned and the attack they add, then one tile per costume, newest first, the
 /// worn one marked "ACTIVE". The always-available Blue Jacket waits at the end until taken. Wearing one changes the
 /// heroine at once.
+/// The tree is built by <see cref="PopupCostumeInventoryView"/>.
 /// </summary>
 public sealed class PopupCostumeInventory : PopupBase
 {
@@ -19,21 +20,6 @@ public sealed class PopupCostumeInventory : PopupBase
 
     /// <summary>The tiles' costumes in order; an entry not in the collection is one to take.</summary>
     public readonly List<Costume> Entries = new();
-
-    public static PopupCostumeInventory Build(SceneObject canvas, Engine engine)
-    {
-        var panel = Equipments.GearUi.Panel("PopupCostumeInventory", canvas, 960, 1560);
-        var popup = new PopupCostumeInventory { engine = engine };
-        popup.TextTitle = Equipments.GearUi.Ribbon(panel, 740, -765);
-        popup.TextCostumeOwned = Ui.Text("TextCostumeOwned", panel, "", -200, -640, 420, 60, 36, UiKit.TextDark);
-        popup.TextCostumeATK = Ui.Text("TextCostumeATK", panel, "", 220, -640, 400, 60, 36, new Rgba(8, 131, 26));
-        popup.InventoryContent = VirtualGrid.Build("InventoryContent", panel, 0, 90, 900, 1300, 1, new Vector2(880, 186),
-            content => PrefabCostumeInventory.Make(content, engine),
-            (tile, i) => tile.GetComponent<PrefabCostumeInventory>()!.ctr(engine, popup.Entries[i]));
-        Equipments.GearUi.CloseButton(panel, popup, 410, -700);
-        panel.AddComponent(popup);
-        return popup;
-    }
 
     public override void Awake() => sharedPopupCostumeInventory = this;
 

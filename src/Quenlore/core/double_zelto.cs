@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quenlore.Core;
 
@@ -163,10 +165,17 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto MoreZeros(long gap, double_zelto a, double_zelto b)
     {
-        long takeB = gap >> 63;
+        int takeB = (int)(gap >> 63);
+        int zeros = a._ZeroCount ^ ((a._ZeroCount ^ b._ZeroCount) & takeB);
+        if (Sse41.IsSupported)
+        {
+            // the blend reads the sign bit of the gap itself: the mantissas never leave the vector registers
+            var picked = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(a._Value), Vector128.CreateScalarUnsafe(b._Value),
+                Vector128.CreateScalarUnsafe(gap).AsDouble());
+            return new double_zelto(picked.ToScalar(), zeros);
+        }
         long bitsA = BitConverter.DoubleToInt64Bits(a._Value);
         long bits = bitsA ^ ((bitsA ^ BitConverter.DoubleToInt64Bits(b._Value)) & takeB);
-        int zeros = a._ZeroCount ^ ((a._ZeroCount ^ b._ZeroCount) & (int)takeB);
         return new double_zelto(BitConverter.Int64BitsToDouble(bits), zeros);
     }
 

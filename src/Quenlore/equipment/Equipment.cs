@@ -18,7 +18,9 @@ public sealed partial class Equipment
     public enumEquipmentSuffix equipSuffix;
     // the refine screen's preview: materials chosen but not applied, and where they would take the item.
     // They point at inventory records and mean nothing after a restart, so the save leaves them out.
-    internal List<Equipment> temporaryEquipmentRefine = new();
+    // made when first asked for: a load makes hundreds of pieces and almost none is ever refined
+    internal List<Equipment> temporaryEquipmentRefine => refineChoice ??= new();
+    private List<Equipment>? refineChoice;
     internal int temporaryLevel;
     internal float temporaryExp;
 

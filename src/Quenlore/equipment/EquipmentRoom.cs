@@ -18,12 +18,12 @@ public sealed class EquipmentRoom : Component
         EquipmentManager.sharedEquipmentManager = manager;
         CostumeManager.sharedCostumeManager = wardrobe;
         var tab = EquipmentTab.Build(engine.TabPanels["ButtonTabEquipment"], engine);
-        PopupCraftingChoice.Build(canvas, engine);
+        PopupCraftingChoiceView.Build(canvas, engine);
         PopupEquipmentInfoView.Build(canvas, engine);
-        PopupEquipmentInventory.Build(canvas, engine);
-        PopupRerollEquipment.Build(canvas, engine);
-        PopupCostumeInventory.Build(canvas, engine);
-        PopupCraftingComplete.Build(canvas, engine);
+        PopupEquipmentInventoryView.Build(canvas, engine);
+        PopupRerollEquipmentView.Build(canvas, engine);
+        PopupCostumeInventoryView.Build(canvas, engine);
+        PopupCraftingCompleteView.Build(canvas, engine);
         EquipmentButtons.Register(engine);
         // the store hands a new piece and the costume change button over to the screens that live here
         Economy.ShopItemEquipment.ShowCrafted = piece => PopupCraftingComplete.sharedPopupCraftingComplete?.ShowPopup(piece, "ITEM SHOP");

@@ -9,12 +9,13 @@ public readonly record struct CraftingRewardData(Label txtPurplePer, Label txtBl
 /// <summary>
 /// The choice of a craft's length: 1, 4 or 8 hours, each column with the odds of its rarities at today's pity
 /// counter. The odds come from the same bands the roll uses, so what is shown is what is rolled.
+/// The tree is built by <see cref="PopupCraftingChoiceView"/>.
 /// </summary>
 public sealed class PopupCraftingChoice : PopupBase
 {
     public static PopupCraftingChoice? sharedPopupCraftingChoice { get => GameServices.Current.Get<PopupCraftingChoice>(); set => GameServices.Current.Set(value); }
 
-    private static readonly int[] Hours = [1, 4, 8];
+    internal static readonly int[] Hours = [1, 4, 8];
     private static readonly string[] HourKeys = ["1 Hour", "4 Hour", "8 Hour"];
     private static readonly string[] InfoTitles = ["Craft 1 hour", "Craft 4 hours", "Craft 8 hours"];
     private static readonly (string tag, string word)[] OddsLines =
@@ -22,40 +23,6 @@ public sealed class PopupCraftingChoice : PopupBase
 
     public Label TextTitle = null!, TextInfo = null!, TextHour1 = null!, TextHour4 = null!, TextHour8 = null!;
     public CraftingRewardData Hour1Data, Hour4Data, Hour8Data;
-
-    public static PopupCraftingChoice Build(SceneObject canvas, Engine engine)
-    {
-        var panel = GearUi.Panel("PopupCraftingChoice", canvas, 940, 1060);
-        var popup = new PopupCraftingChoice { engine = engine };
-        popup.TextTitle = GearUi.Ribbon(panel, 720, -525);
-        popup.TextInfo = Ui.Text("TextInfo", panel, "", 0, -380, 820, 120, 36, UiKit.TextDark);
-        var columns = new CraftingRewardData[3];
-        var hourLabels = new Label[3];
-        for (int i = 0; i < 3; i++)
-        {
-            float x = -290 + 290 * i;
-            var card = Ui.Panel("Column" + Hours[i], panel, x, 20, 270, 560, GearUi.CardColour, 30, UiKit.PanelDark).gameObject;
-            Ui.Picture("IconClock", card, "UI/icon_clock", 0, -210, 100, 100);
-            var rows = new Label[4];
-            for (int r = 0; r < 4; r++)
-            {
-                var row = Ui.Node("Row" + r, card, 0, -110 + r * 70, 250, 64);
-                var (er, eg, eb) = Equipment.RarityColour((enumEquipmentRarity)(3 - r));
-                Ui.Panel("Dot", row, -90, 0, 34, 34, new Rgba(er, eg, eb), 17);
-                var holder = Ui.Node("Holder", row, 30, 0, 170, 64);
-                rows[r] = Ui.Text("Percent", holder, "", 0, 0, 170, 60, 42, new Rgba(er, eg, eb), outline: 2.5f);
-            }
-            columns[i] = new CraftingRewardData(rows[0], rows[1], rows[2], rows[3]);
-            GearUi.HelpButton("ButtonPercentage_" + Hours[i] + "hour", card, popup, 95, -230, 64);
-            var button = Ui.Button("ButtonHour" + Hours[i], card, 0, 215, 240, 110, UiKit.Green, owner: popup, sprite: UiKit.ButtonGreen);
-            hourLabels[i] = Ui.Text("Text", button.gameObject, "", 0, -4, 220, 90, 40, Rgba.White, outline: 3);
-        }
-        (popup.Hour1Data, popup.Hour4Data, popup.Hour8Data) = (columns[0], columns[1], columns[2]);
-        (popup.TextHour1, popup.TextHour4, popup.TextHour8) = (hourLabels[0], hourLabels[1], hourLabels[2]);
-        GearUi.CloseButton(panel, popup, 400, -460);
-        panel.AddComponent(popup);
-        return popup;
-    }
 
     public override void Awake() => sharedPopupCraftingChoice = this;
 

@@ -5,6 +5,7 @@ namespace Quenlore.Equipments;
 /// <summary>
 /// Presents one new piece — crafted, bought or won — with its coloured name, picture and bonuses. The shop and the
 /// events open it through <see cref="ShowPopup(Equipment, string)"/> with a title of their own.
+/// The tree is built by <see cref="PopupCraftingCompleteView"/>.
 /// </summary>
 public sealed class PopupCraftingComplete : PopupBase
 {
@@ -14,21 +15,6 @@ public sealed class PopupCraftingComplete : PopupBase
     public Image ImageBg = null!, ImageItem = null!;
     public Equipment? shown;
     private string titleKey = "CRAFTING COMPLETE";
-
-    public static PopupCraftingComplete Build(SceneObject canvas, Engine engine)
-    {
-        var panel = GearUi.Panel("PopupCraftingComplete", canvas, 860, 1020);
-        var popup = new PopupCraftingComplete { engine = engine };
-        popup.TextTitle = GearUi.Ribbon(panel, 720, -505);
-        (popup.ImageBg, popup.ImageItem) = GearUi.ItemFrame(panel, 0, -270, 240);
-        popup.TextNama = GearUi.Name("TextNama", panel, 0, -100, 780, 80, 46);
-        var infoBox = Ui.Panel("InfoBox", panel, 0, 130, 760, 360, GearUi.CardColour, 28, UiKit.PanelDark).gameObject;
-        popup.TextInfo = Ui.Text("TextInfo", infoBox, "", 0, 0, 700, 330, 36, Rgba.White);
-        var thanks = Ui.Button("ButtonThanks", panel, 0, 410, 420, 120, UiKit.Green, owner: popup, sprite: UiKit.ButtonGreen);
-        popup.TextThanks = Ui.Text("Text", thanks.gameObject, "", 0, -4, 380, 100, 48, Rgba.White, outline: 3);
-        panel.AddComponent(popup);
-        return popup;
-    }
 
     public override void Awake() => sharedPopupCraftingComplete = this;
 

@@ -6,6 +6,7 @@ namespace Quenlore.Equipments;
 /// <summary>
 /// The pieces to choose from for the slot the info popup shows: every refine stone together as one tile (first,
 /// with their number), then one tile per other piece with its level, attack and an equip button.
+/// The tree is built by <see cref="PopupEquipmentInventoryView"/>.
 /// </summary>
 public sealed class PopupEquipmentInventory : PopupBase
 {
@@ -16,20 +17,6 @@ public sealed class PopupEquipmentInventory : PopupBase
 
     /// <summary>What the grid shows: the stones' first record with their count, then the other pieces.</summary>
     public readonly List<(Equipment item, int quantity)> Entries = new();
-
-    public static PopupEquipmentInventory Build(SceneObject canvas, Engine engine)
-    {
-        var panel = GearUi.Panel("PopupEquipmentInventory", canvas, 960, 1560);
-        var popup = new PopupEquipmentInventory { engine = engine };
-        popup.TextTitle = GearUi.Ribbon(panel, 740, -765);
-        popup.TextEmpty = Ui.Text("TextEmpty", panel, "", 0, -100, 820, 300, 42, UiKit.TextDark);
-        popup.InventoryContent = VirtualGrid.Build("InventoryContent", panel, 0, 40, 900, 1320, 2, new Vector2(446, 190),
-            content => PrefabEquipmentInventory.Make(content, engine),
-            (tile, i) => tile.GetComponent<PrefabEquipmentInventory>()!.ctr(engine, popup.Entries[i].item, popup.Entries[i].quantity));
-        GearUi.CloseButton(panel, popup, 410, -700);
-        panel.AddComponent(popup);
-        return popup;
-    }
 
     public override void Awake() => sharedPopupEquipmentInventory = this;
 

@@ -28,7 +28,7 @@ public static class EventsRoom
     private static void BuildChristmas(SceneObject canvas, Engine engine)
     {
         var manager = new ChristmasManager { engine = engine };
-        var check = PopupCheckReward.Build(canvas, engine, manager);
+        var check = PopupCheckRewardView.Build(canvas, engine, manager);
         var popup = PopupChristmasEventView.Build(canvas, engine, manager, check);
         // the check opens over the event window
         check.gameObject.SetAsLastSibling();

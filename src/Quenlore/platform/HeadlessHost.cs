@@ -42,6 +42,14 @@ public sealed class HeadlessHost : GameHost
         Frame(Step);
     }
 
+    /// <summary>Types <paramref name="text"/> in one frame, as a paste does.</summary>
+    public void TypeText(string text)
+    {
+        Input.BeginFrame(Input.pointerPosition, Input.pointerHeld);
+        Input.Type(text);
+        Frame(Step);
+    }
+
     /// <summary>Taps a key for one frame.</summary>
     public void TapKey(KeyCode key)
     {

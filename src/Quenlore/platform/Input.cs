@@ -11,6 +11,7 @@ public static class Input
     private static readonly HashSet<KeyCode> held = new();
     private static readonly HashSet<KeyCode> down = new();
     private static readonly HashSet<KeyCode> up = new();
+    private static readonly System.Text.StringBuilder typedThisFrame = new();
 
     public static Vector2 pointerPosition { get; private set; }
     public static bool pointerDown { get; private set; }
@@ -26,9 +27,24 @@ public static class Input
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public static float wheel { get; private set; }
 
-    public static bool GetKey(KeyCode key) => held.Contains(key);
-    public static bool GetKeyDown(KeyCode key) => down.Contains(key);
-    public static bool GetKeyUp(KeyCode key) => up.Contains(key);
+    public static bool GetKey(KeyCode key) => held.Contains(key) && !Silenced(key);
+    public static bool GetKeyDown(KeyCode key) => down.Contains(key) && !Silenced(key);
+    public static bool GetKeyUp(KeyCode key) => up.Contains(key) && !Silenced(key);
+
+    /// <summary>The characters typed this frame, in order (a paste among them).</summary>
+    public static string typed => typedThisFrame.ToString();
+
+    /// <summary>
+    /// The text box that has the keys, if any: while one does, the letter, digit and space keys type into it and
+    /// are silent for everything else (a developer key must not fire in the middle of a folder name).
+    /// </summary>
+    public static object? textFocus { get; set; }
+
+    /// <summary>Adds characters typed this frame; the host calls it after <see cref="BeginFrame"/>.</summary>
+    public static void Type(string text) => typedThisFrame.Append(text);
+
+    private static bool Silenced(KeyCode key) =>
+        textFocus != null && key is (>= KeyCode.A and <= KeyCode.Z) or (>= KeyCode.Alpha0 and <= KeyCode.Alpha9) or KeyCode.Space;
 
     /// <summary>The platform back key (Escape on the desktop) went down this frame.</summary>
     public static bool backPressed => down.Contains(KeyCode.Escape);
@@ -38,6 +54,7 @@ public static class Input
     {
         down.Clear();
         up.Clear();
+        typedThisFrame.Clear();
         pointerDown = isHeld && !pointerHeld;
         pointerUp = !isHeld && pointerHeld;
         pointerHeld = isHeld;
@@ -63,6 +80,8 @@ public static class Input
         held.Clear();
         down.Clear();
         up.Clear();
+        typedThisFrame.Clear();
+        textFocus = null;
         pointerDown = pointerHeld = pointerUp = false;
         pointerPresent = false;
         wheel = 0;

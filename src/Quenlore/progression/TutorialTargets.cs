@@ -14,7 +14,7 @@ public static class TutorialTargets
     {
         "use_skill" => engine.arraySkillButtons.Count > 0 ? engine.arraySkillButtons[0].gameObject : null,
         "upgrade_medal" => engine.arrayMedalPrefab.Count > 0 ? engine.arrayMedalPrefab[0].ButtonUpgrade.gameObject : null,
-        "loseboss_2" => engine.ButtonFightBoss?.gameObject,
+        "loseboss_2" => engine.BattleHud?.ButtonFightBoss?.gameObject,
         "7_medal" => engine.TopLeft.GetValueOrDefault("ButtonReorder")?.gameObject,
         "rebirth" => engine.TopLeft.GetValueOrDefault("ButtonRebirth")?.gameObject,
         "guardian" => engine.TabButtons.GetValueOrDefault("ButtonTabGuardian")?.gameObject,

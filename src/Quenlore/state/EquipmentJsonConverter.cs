@@ -84,6 +84,6 @@ internal sealed class EquipmentJsonConverter : JsonConverter<Equipment>
     private static string ReadString(ref Utf8JsonReader reader)
     {
         reader.Read();
-        return reader.GetString() ?? throw new JsonException("equipment text is null");
+        return SaveTextJsonConverter.ReadText(ref reader) ?? throw new JsonException("equipment text is null");
     }
 }

@@ -14,6 +14,7 @@ public static class GameKeys
         new("Esc", "KeysBack"),
         new("F1", "KeysHelp"),
         new("F11", "KeysFullscreen"),
+        new("Ctrl+V", "KeysTextBox"),
         new("D", "KeysDevSpeed", true),
         new("A", "KeysDevAuto", true),
         new("O", "KeysDevAway", true),

@@ -4,7 +4,7 @@ namespace Quenlore.UI;
 
 /// <summary>
 /// Builds the main screen around the battle: the top bar with the counters, the column of buttons at the top left,
-/// the skill bar, the tab panels and the bottom tab bar, and hands the controller the objects it drives.
+/// the skill bar, the tab panels and the bottom tab bar, into the HUD that owns them.
 /// </summary>
 public static class MainScreen
 {
@@ -33,16 +33,17 @@ public static class MainScreen
 
     public static void Build(SceneObject canvas, Engine engine)
     {
-        BuildTopBar(canvas, engine);
-        BuildTopLeft(canvas, engine);
+        // the screen's objects are the HUD's; its listener object is laid first and draws nothing
+        var hud = MainScreenHud.Build(canvas, engine);
+        BuildTopBar(canvas, hud);
+        BuildTopLeft(canvas, hud, engine);
         Ui.Panel("SkillBarBackdrop", canvas, 0, SkillBarY - CanvasSize.HalfHeight + 10f, CanvasSize.Width, 190, new Rgba(40, 28, 36, 150), 0);
         var skillBar = Ui.Node("HolderSkill", canvas, 0, SkillBarY - CanvasSize.HalfHeight, CanvasSize.Width, 170);
-        engine.HolderSkill = skillBar;
+        hud.HolderSkill = skillBar;
         SkillBarView.Build(skillBar, engine);
-        BuildTabs(canvas, engine);
-        MainScreenHud.Build(canvas, engine);
+        BuildTabs(canvas, hud, engine);
         MainScreenButtons.Register(engine);
-        MedalTabView.Build(engine.TabMedal!, engine);
+        MedalTabView.Build(hud.TabPanels[ButtonNames.ButtonTabMedal], engine);
         PopupMedalInfoView.Build(canvas, engine);
         PopupReorderView.Build(canvas, engine);
         PopupFeatureLocked.Build(canvas, engine);
@@ -57,23 +58,23 @@ public static class MainScreen
         if (canvas.parent?.FindChild("World") is { } world) ClickableCat.Build(world, engine);
         SaveNoticeQueue.Build(canvas, engine);
         PopupTutorial.Build(canvas, engine);
-        PopupKeys.Build(canvas, engine);
+        PopupKeysView.Build(canvas, engine);
         ProgressRecorder.Build(canvas, engine);
-        engine.popupLoading = BuildLoadingCover(canvas);
+        hud.popupLoading = BuildLoadingCover(canvas);
     }
 
-    private static void BuildTopBar(SceneObject canvas, Engine engine)
+    private static void BuildTopBar(SceneObject canvas, MainScreenHud hud)
     {
         var bar = Ui.Node("TopBar", canvas, 0, -CanvasSize.HalfHeight + TopBarHeight / 2f, CanvasSize.Width, TopBarHeight);
         var goldBox = Ui.Panel("GoldBox", bar, -130, 6, 500, 84, new Rgba(30, 20, 40, 170), 42).gameObject;
         Ui.Picture("IconGold", goldBox, UiKit.IconGold, -215, 0, 92, 92);
-        engine.TextGold = Ui.Text("TextGold", goldBox, "0", 25, 0, 400, 76, 56, UiKit.Gold, outline: 4);
+        hud.TextGold = Ui.Text("TextGold", goldBox, "0", 25, 0, 400, 76, 56, UiKit.Gold, outline: 4);
         var diamondBox = Ui.Panel("DiamondBox", bar, 340, 6, 300, 84, new Rgba(30, 20, 40, 170), 42).gameObject;
         Ui.Picture("IconDiamond", diamondBox, UiKit.IconDiamond, -120, 0, 84, 84);
-        engine.TextDiamond = Ui.Text("TextDiamond", diamondBox, "0", 25, 0, 200, 76, 52, UiKit.Diamond, outline: 4);
+        hud.TextDiamond = Ui.Text("TextDiamond", diamondBox, "0", 25, 0, 200, 76, 52, UiKit.Diamond, outline: 4);
     }
 
-    private static void BuildTopLeft(SceneObject canvas, Engine engine)
+    private static void BuildTopLeft(SceneObject canvas, MainScreenHud hud, Engine engine)
     {
         var column = Ui.Node("HolderTopLeft", canvas, -470, -CanvasSize.HalfHeight + TopBarHeight + 90f, 120, 900);
         var layout = column.AddComponent(new LayoutGroup(LayoutAxis.Vertical, 14f) { padding = 0 });
@@ -88,10 +89,10 @@ public static class MainScreen
             b.tooltipKey = name + " Tooltip";
             Ui.Picture("Icon", b.gameObject, TopLeftIcon(name), 0, -2, 72, 72);
             engine.arrayButtons.Add(b);
-            engine.TopLeft[name] = b;
+            hud.TopLeft[name] = b;
         }
-        var lootCount = Ui.Panel("LootCount", engine.TopLeft["ButtonGetMedal"].gameObject, 38, -38, 52, 52, UiKit.Red, 26).gameObject;
-        engine.TextMedalLootCount = Ui.Text("Text", lootCount, "0", 0, 0, 48, 44, 32, Rgba.White);
+        var lootCount = Ui.Panel("LootCount", hud.TopLeft["ButtonGetMedal"].gameObject, 38, -38, 52, 52, UiKit.Red, 26).gameObject;
+        hud.TextMedalLootCount = Ui.Text("Text", lootCount, "0", 0, 0, 48, 44, 32, Rgba.White);
     }
 
     private static Rgba TopLeftColour(string name) => name switch
@@ -123,7 +124,7 @@ public static class MainScreen
         _ => "UI/icon_info",
     };
 
-    private static void BuildTabs(SceneObject canvas, Engine engine)
+    private static void BuildTabs(SceneObject canvas, MainScreenHud hud, Engine engine)
     {
         float panelHeight = CanvasSize.Height - TabPanelTop - TabBarHeight;
         var panels = Ui.Panel("TabPanels", canvas, 0, TabPanelTop - CanvasSize.HalfHeight + panelHeight / 2f, 1100, panelHeight + 30, UiKit.PanelColour, 0, UiKit.Panel).gameObject;
@@ -136,16 +137,15 @@ public static class MainScreen
             var (button, panel, caption) = Tabs[i];
             var panelObject = Ui.Node(panel, panels, 0, 0, CanvasSize.Width, panelHeight);
             panelObject.SetActive(i == 0);
-            engine.TabPanels[button] = panelObject;
+            hud.TabPanels[button] = panelObject;
 
             var tab = Ui.Button(button, bar, -CanvasSize.HalfWidth + w * (i + 0.5f), -4, w - 4, TabBarHeight - 8, new Rgba(96, 70, 100), sprite: TabSprite(button, false));
             tab.tooltipKey = caption;
             Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f)
                 .gameObject.AddComponent(new LocalisedText(caption));
             engine.arrayButtons.Add(tab);
-            engine.TabButtons[button] = tab;
+            hud.TabButtons[button] = tab;
         }
-        engine.TabMedal = engine.TabPanels["ButtonTabMedal"];
     }
 
     /// <summary>The picture of a bottom tab in its normal or selected look.</summary>

@@ -23,7 +23,7 @@ internal static class OptionToggles
         {
             // online saving stays off until a cloud is attached to save to; the player is told why
             p.optionSaveOnline = on && BossManager.SaveToCloud != null;
-            if (on) PopupOption.SaveToCloudNow(p);
+            if (on) OptionOutside.SaveToCloudNow(p);
         }, o => o.SelectedOnline),
         new("OfflineON", "OfflineOFF", p => p.optionOfflineMode, (_, p, on) => p.optionOfflineMode = on, o => o.SelectedOffline),
         // the notation is a setting of the machine, not of the record: letters (on) or scientific (off)

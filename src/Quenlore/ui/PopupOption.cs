@@ -75,6 +75,9 @@ public sealed class PopupOption : PopupBase
 
     public SceneObject HiddenButton = null!;
 
+    /// <summary>Opens the saves pane (the cloud folder, export and import); set by the cloud save's room.</summary>
+    public Action? openSaves;
+
     /// <summary>Texts of the buttons and row labels that are not fields of their own, by text key.</summary>
     internal readonly List<(Label label, string key)> captions = new();
 
@@ -255,16 +258,20 @@ public sealed class PopupOption : PopupBase
                 SoundManager.playAudio(SoundNames.sfxClick);
                 return;
             case "ButtonRateUs":
-                RateUs(pdb);
+                OptionOutside.RateUs(this, pdb);
                 return;
             case "ButtonLeaderboard":
-                if (!GoogleManager.sharedGoogleManager.ShowLeaderboard()) Tell("LEADERBOARD", "BoardsNotAvailable");
+                OptionOutside.ShowLeaderboard();
                 return;
             case "ButtonAchievement":
-                if (!GoogleManager.sharedGoogleManager.ShowAchievementBoard()) Tell("ACHIEVEMENTS", "BoardsNotAvailable");
+                OptionOutside.ShowAchievementBoard();
                 return;
             case "HiddenButton":
-                ToggleFrameCounter();
+                OptionOutside.ToggleFrameCounter(engine);
+                return;
+            case "ButtonSaves":
+                SoundManager.playAudio(SoundNames.sfxClick);
+                openSaves?.Invoke();
                 return;
             default:
                 return;
@@ -278,53 +285,5 @@ public sealed class PopupOption : PopupBase
         BossManager.SaveGame();
         RefreshPopup(ChangeSlideSeconds);
         SoundManager.playAudio(SoundNames.sfxClick_2);
-    }
-
-    // the cloud copy is made by the cloud save when one is attached; without one the player is told rather than
-    // left believing a copy exists
-    internal static void SaveToCloudNow(PlayerDatabase pdb)
-    {
-        if (BossManager.SaveToCloud is not { } save)
-        {
-            Tell("Online Save", "CloudNotAvailable");
-            return;
-        }
-        if (!CloudSaveManager.IsSaveHook(save))
-        {
-            save(pdb);
-            return;
-        }
-        // the folder may refuse the copy: the player hears of it at once rather than trusting a copy that is not there
-        if (CloudSaveManager.Instance.SaveToCloud(pdb) == CloudWriteOutcome.Failed) Tell("Online Save", "CloudWriteFailed");
-    }
-
-    /// <summary>
-    /// The first press pays the rating reward once per record and thanks through the diamond popup; every press
-    /// tries the store page, and a page that cannot open is said so rather than passed over.
-    /// </summary>
-    private void RateUs(PlayerDatabase pdb)
-    {
-        bool opened = StorePage.Open();
-        if (!opened) Tell("RATE US", "StorePageMissing");
-        if (pdb.hasRateApps) return;
-        pdb.hasRateApps = true;
-        if (engine != null) engine.AddDiamond(RateReward);
-        else pdb.playerDiamond += RateReward;
-        textRateUs.gameObject.SetActive(false);
-        BossManager.SaveGame();
-        // opened last, so the thanks stands over any note about the store page
-        if (PopupGetDiamond.sharedPopupGetDiamond is { } thanks) thanks.ShowPopup("ThanksReview", RateReward);
-        else PopupInfoText.sharedPopupInfoText?.ShowPopupRawContent(UiKit.IconDiamond, "RATE US",
-            LanguageManager.GetStringUI("ThanksReview") + "\n\n+" + RateReward.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void Tell(string title, string text) => PopupInfoText.sharedPopupInfoText?.ShowPopup(title, text);
-
-    // a developer's switch: the frame-rate counter, and the advertising facade's test promotion
-    private void ToggleFrameCounter()
-    {
-        if (!Tuning.DevMode) return;
-        if (engine?.TextFpsCounter is { } counter) counter.SetActive(!counter.activeSelf);
-        AdsManager.ShowTestPromotion();
     }
 }

@@ -12,8 +12,8 @@ public static class PopupOptionView
     public const float PanelWidth = 980f;
     public const float PanelHeight = 1766f;
     public const float RowWidth = 900f;
-    public const float RowHeight = 112f;
-    public const float RowPitch = 126f;
+    public const float RowHeight = 106f;
+    public const float RowPitch = 118f;
     public const float FirstRowY = -683f;
     public const float SwitchHeight = 84f;
     public const float ControlRight = 430f;
@@ -65,8 +65,9 @@ public static class PopupOptionView
         p.TextNotation = NotationRow(o, p, y += RowPitch, info);
         LanguageRow(o, p, y += RowPitch);
         p.TextFullscreen = OnOffRow(o, p, "RowFullscreen", y += RowPitch, "Fullscreen", out p.SelectedFullscreen);
+        SavesRow(o, p, y += RowPitch);
 
-        BuildFooter(o, p, y + RowPitch + 30f);
+        BuildFooter(o, p, y + RowPitch + 20f);
         o.SetActive(false);
         return p;
     }
@@ -155,6 +156,18 @@ public static class PopupOptionView
             shown[i] = Ui.Text("Name " + (i + 1), button, names[i], 30, -2, 300, 70, 36, UiKit.TextLight, outline: 2.5f).gameObject;
         p.languageOptionsSelect = button.AddComponent(new OptionsSelect { selections = shown });
         Ui.Picture("Arrow", button, "UI/icon_arrow_right", width / 2f - 40f, -2, 40, 40);
+    }
+
+    // the saves have a pane of their own (the cloud folder, export and import), one press away
+    private static void SavesRow(SceneObject panel, PopupOption p, float y)
+    {
+        var (row, label) = NewRow(panel, "RowSaves", y);
+        p.captions.Add((label, "CloudSavesRow"));
+        var button = Ui.Button("ButtonSaves", row, ControlRight - WideWidth / 2f, 0, WideWidth, SwitchHeight + 8f, UiKit.Blue, owner: p, sprite: UiKit.ButtonBlue).gameObject;
+        var caption = Ui.Text("Text", button, "", -20, -2, WideWidth - 80f, SwitchHeight - 8f, 34, UiKit.TextLight, outline: 2.5f);
+        caption.bold = true;
+        p.captions.Add((caption, "CloudSavesOpen"));
+        Ui.Picture("Arrow", button, "UI/icon_arrow_right", WideWidth / 2f - 36f, -2, 36, 36);
     }
 
     private static void BuildFooter(SceneObject panel, PopupOption p, float y)

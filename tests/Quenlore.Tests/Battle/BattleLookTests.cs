@@ -46,7 +46,7 @@ public class BattleLookTests
     {
         using var game = new GameFixture().Started();
         var e = game.Engine;
-        string Label() => e.TextDamage!.text;
+        string Label() => e.BattleHud!.TextDamage!.text;
         string Expected() => Quenlore.UI.LanguageManager.GetStringUI("ATK") + " : " + game.Pdb.getPlayerDamage().print();
 
         e.AddMedal(new Quenlore.Medals.Medal(Quenlore.Medals.MedalKind.Lion));

@@ -171,8 +171,8 @@ public class FightTests
         }
         Assert.Equal((2, 1), (g.Pdb.playerCurrentStage, g.Pdb.playerCurrentMiniStage));
         Assert.Equal(1, g.Pdb.achievementBeatBosses);
-        Assert.Equal(2, g.Engine.currentLevel);
-        Assert.Equal(2, g.Engine.CanvasLevelActive);
+        Assert.Equal(2, g.Engine.BattleHud!.Banner!.currentLevel);
+        Assert.Equal(2, g.Engine.BattleHud!.Banner!.CanvasLevelActive);
     }
 
     [Fact]
@@ -273,10 +273,10 @@ public class FightTests
         g.Host.RunSeconds(0.1);
         g.Monster.HP = Engine.PlainValue(g.Pdb.getEnemyHP()) / 2;
         g.Engine.RefreshBarHP();
-        Assert.Equal(0.5f, g.Engine.BarHP!.fillAmount, 3);
+        Assert.Equal(0.5f, g.Engine.BattleHud!.BarHP!.fillAmount, 3);
         g.Host.RunSeconds(0.2);
-        Assert.True(g.Engine.BarHPWhite!.Value > 0.9f);
+        Assert.True(g.Engine.BattleHud!.BarHPWhite!.Value > 0.9f);
         g.Host.RunSeconds(0.3);
-        Assert.Equal(0.5f, g.Engine.BarHPWhite.Value, 2);
+        Assert.Equal(0.5f, g.Engine.BattleHud!.BarHPWhite!.Value, 2);
     }
 }

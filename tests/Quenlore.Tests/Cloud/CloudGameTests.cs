@@ -67,7 +67,7 @@ public sealed class CloudGameTests : IDisposable
         Assert.True(oldEngine!.gameObject.isDestroyed);
         Assert.Same(game.Pdb, engine.pdb);
         Assert.Equal(112, game.Pdb.playerCurrentStage);
-        Assert.Equal("777", engine.TextGold!.text[..3]);
+        Assert.Equal("777", engine.Hud!.TextGold!.text[..3]);
         Assert.Single(Scene.Current.Root.Children, c => c.name == "Canvas");
         Assert.False(Offer.isShown);
         BossManager.Flush();
@@ -101,5 +101,23 @@ public sealed class CloudGameTests : IDisposable
         Assert.Same(engine, Engine.sharedEngine);
         Assert.Equal(37, game.Pdb.playerCurrentStage);
         Assert.Empty(Directory.GetFiles(data.Path, "*.replaced-*"));
+    }
+
+    [Fact]
+    public void With_online_saving_on_entering_a_stage_past_14_writes_the_copy_to_the_folder()
+    {
+        Prepare(cloudStage: 112, cloudMinutesAfterLocal: -20);
+        using var game = new GameFixture(start: Start, dataDir: data.Path);
+        game.Pdb.optionSaveOnline = true;
+        game.Host.RunSeconds(CloudRoom.StartCheckSeconds + 1);
+        Assert.Equal(112, SaveLoad.FromBytes(File.ReadAllBytes(CloudFolder.BlobPath(cloud.Path)), out _)!.playerCurrentStage);
+
+        game.Pdb.playerCurrentStage = 38;
+        game.Pdb.playerCurrentMiniStage = 1;
+        BossManager.SaveGame();
+
+        var copy = SaveLoad.FromBytes(File.ReadAllBytes(CloudFolder.BlobPath(cloud.Path)), out _)!;
+        Assert.Equal((38, 1), (copy.playerCurrentStage, copy.playerCurrentMiniStage));
+        Assert.Empty(Directory.GetFiles(cloud.Path, "*.tmp"));
     }
 }

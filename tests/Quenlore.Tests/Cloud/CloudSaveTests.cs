@@ -208,6 +208,21 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_folder_chosen_after_a_start_without_one_gets_its_copies()
+    {
+        using var bench = new CloudBench(withFolder: false);
+        bench.Local.optionSaveOnline = true;
+        bench.Manager.RememberStart(bench.Local);
+        Assert.Equal(CloudReadOutcome.NoData, bench.Manager.LoadFromCloud(bench.Owner));
+        Assert.False(bench.Manager.StartCheckPending);
+
+        CloudFolder.Choose(bench.Cloud.Path, out _);
+
+        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(bench.Local));
+        Assert.True(File.Exists(bench.BlobPath));
+    }
+
+    [Fact]
     public void The_save_hook_follows_the_folder_and_leaves_another_cloud_alone()
     {
         var saved = BossManager.SaveToCloud;

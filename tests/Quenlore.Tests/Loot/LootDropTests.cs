@@ -18,14 +18,14 @@ public class LootDropTests
 
         Assert.True(e.DropMedalLoot(new Vector2(1.5f, 0.3f))); // at or past the highest stage the drop is certain
         Assert.Equal(1, game.Pdb.playerMedalLoot);
-        Assert.True(e.lootFlyer!.activeSelf);
+        Assert.True(e.Hud!.Loot!.flyer!.activeSelf);
         game.Host.RunSeconds(0.2);
-        Assert.True(e.lootFlyer.activeSelf);
+        Assert.True(e.Hud!.Loot!.flyer!.activeSelf);
 
         game.Host.RunSeconds(0.3);
-        Assert.False(e.lootFlyer.activeSelf);
+        Assert.False(e.Hud!.Loot!.flyer!.activeSelf);
         Assert.True(button.activeSelf);
-        Assert.Equal("1", e.TextMedalLootCount!.text);
+        Assert.Equal("1", e.Hud!.TextMedalLootCount!.text);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public class LootDropTests
         for (int frame = 0; frame < 60 * 20 && pdb.playerCurrentStage == stage; frame++)
         {
             game.Host.RunFrames(1);
-            flew |= game.Engine.lootFlyer!.activeSelf;
+            flew |= game.Engine.Hud!.Loot!.flyer!.activeSelf;
         }
         Assert.Equal(stage + 1, pdb.playerCurrentStage);
         game.Host.RunSeconds(0.6);
@@ -64,12 +64,12 @@ public class LootDropTests
         game.Pdb.playerMedalLoot = 1;
         e.RefreshButtonTopLeft();
         game.Host.RunFrames(2);
-        var shownAt = e.LootButtonWorldPosition();
+        var shownAt = e.Hud!.Loot!.LootButtonWorldPosition();
 
         game.Pdb.playerMedalLoot = 0;
         e.RefreshButtonTopLeft();
         game.Host.RunFrames(2);
-        Assert.Equal(shownAt, e.LootButtonWorldPosition());
+        Assert.Equal(shownAt, e.Hud!.Loot!.LootButtonWorldPosition());
         Assert.False(e.TopLeft["ButtonGetMedal"].gameObject.activeSelf);
     }
 

@@ -9,7 +9,7 @@ public class HudTests
     public void TheCountersFollowTheFightsGoldThroughTheHudAlone()
     {
         using var game = new GameFixture().Started();
-        var gold = game.Engine.TextGold!;
+        var gold = game.Engine.Hud!.TextGold!;
         game.Pdb.playerGold = 0;
         game.Engine.AddGold(12345);
         game.Host.RunFrames(1);
@@ -34,5 +34,37 @@ public class HudTests
         loot.SetActive(false);
         game.Engine.Events.RaiseStageProgressed(Quenlore.State.StageChange.MiniStage);
         Assert.True(loot.activeSelf, "the loot button shows the loot waiting");
+    }
+
+    [Fact]
+    public void TheBattleHudDrawsABossFightFromTheFightsEventsAndTheFightRunsWithoutIt()
+    {
+        using var g = new Quenlore.Tests.Battle.BattleGame();
+        var hud = g.Engine.BattleHud!;
+        g.SetDamage(1);
+        g.Pdb.autoProgress = true;
+        g.Pdb.playerCurrentMiniStage = Quenlore.State.PlayerDatabase.BossMiniStage;
+        g.Respawn();
+        Assert.True(g.Monster.isBoss);
+        Assert.True(hud.ImageClock!.activeSelf);
+        Assert.True(hud.ButtonRunBoss!.gameObject.activeSelf);
+        Assert.Equal(Quenlore.UI.LanguageManager.GetStringUI(g.Monster.nama), hud.TextMonsterName!.text);
+        g.Host.RunSeconds(3); // the boss arrives and the clock runs
+        Assert.Equal(((int)MathF.Round(g.Engine.bossCountdown)).ToString(), hud.TextBossTimer!.text);
+        Assert.InRange(hud.BossTimerFill!.fillAmount, 0.01f, 0.99f);
+        Assert.True(hud.BarHP!.fillAmount < 1f, "the hits show on the bar");
+
+        // the fight loses its boss and carries on farming with nobody drawing it
+        hud.gameObject.Destroy();
+        g.Host.RunFrames(1);
+        Assert.Null(g.Engine.BattleHud);
+        g.Engine.ButtonClick("ButtonRunBoss");
+        g.Host.RunSeconds(2);
+        Assert.False(g.Monster.isBoss);
+        Assert.True(g.Engine.buttonFightBossVisible);
+        Assert.True(hud.ImageClock.activeSelf, "no label is drawn by the fight itself");
+        g.Monster.HP = 0.1;
+        g.Engine.DamageEnemy();
+        Assert.Equal(Quenlore.State.PlayerDatabase.BossMiniStage - 1, g.Pdb.playerCurrentMiniStage);
     }
 }

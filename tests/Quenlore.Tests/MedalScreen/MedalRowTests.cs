@@ -52,7 +52,7 @@ public sealed class MedalRowTests
         Assert.Equal(levels, medal.level);
         Assert.Equal(gold - price, (double)fx.Pdb.playerGold, 6);
         Assert.Contains("sfxStar", fx.Sounds.Played);
-        Assert.Equal(fx.Pdb.playerGold.print(), fx.Engine.TextGold!.text);
+        Assert.Equal(fx.Pdb.playerGold.print(), fx.Engine.Hud!.TextGold!.text);
     }
 
     [Fact]

@@ -156,16 +156,16 @@ public class OptionsPopupTests
         game.Options.ButtonClick("NotationOff");
 
         Assert.Equal(1, SettingsStore.Shared.GetInt(SettingsKeys.NumberNotation));
-        Assert.Equal("4.56e12", engine.TextGold!.text);
-        Assert.Equal("321", engine.TextDiamond!.text);
+        Assert.Equal("4.56e12", engine.Hud!.TextGold!.text);
+        Assert.Equal("321", engine.Hud!.TextDiamond!.text);
         Assert.Matches(@"\de\d", row.TextGold!.text);
         Assert.Matches(@"\de\d", row.TextAttack!.text);
 
         game.Options.ButtonClick("NotationON");
 
         Assert.Equal(0, SettingsStore.Shared.GetInt(SettingsKeys.NumberNotation));
-        Assert.Equal(new double_zelto(4.56, 12).print(), engine.TextGold.text);
-        Assert.DoesNotContain("e", engine.TextGold.text);
+        Assert.Equal(new double_zelto(4.56, 12).print(), engine.Hud!.TextGold!.text);
+        Assert.DoesNotContain("e", engine.Hud!.TextGold!.text);
         Assert.DoesNotMatch(@"\de\d", row.TextGold.text);
     }
 

@@ -5,7 +5,7 @@ public static class StoreRoom
 {
     public static StoreTab Build(SceneObject canvas, Engine engine)
     {
-        PopupGetDiamond.Build(canvas, engine);
+        PopupGetDiamondView.Build(canvas, engine);
         var tab = StoreTabView.Build(engine.TabPanels["ButtonTabShop"], canvas, engine);
         StoreButtons.Register(engine, tab);
         return tab;

@@ -7,7 +7,7 @@ public static class AchievementRoom
     {
         AchievementManager.Attach(SceneObject.Create("AchievementManager", canvas), engine);
         AchievementTab.Build(engine.TabPanels[AchievementTab.TabName], engine);
-        PopupAchievement.Build(canvas, engine);
-        PopupAchievementClear.Build(canvas, engine);
+        PopupAchievementView.Build(canvas, engine);
+        PopupAchievementClearView.Build(canvas, engine);
     }
 }

@@ -5,6 +5,7 @@ namespace Quenlore.Progression;
 /// <summary>
 /// The banner that slides in under the top bar when an achievement clears: the badge, its name and description and
 /// the diamonds it paid. It stays 3.5 s, then slides on and fades out. It never blocks the screen behind.
+/// The tree is built by <see cref="PopupAchievementClearView"/>.
 /// </summary>
 public sealed class PopupAchievementClear : Component
 {
@@ -30,26 +31,6 @@ public sealed class PopupAchievementClear : Component
 
     /// <summary>The achievement shown last, for tests and the developer's eyes.</summary>
     public Achievement? shown;
-
-    public static PopupAchievementClear Build(SceneObject canvas, Engine engine)
-    {
-        var root = Ui.Node("PopupAchievementClear", canvas, RestPosition.X, RestPosition.Y, Width, Height);
-        var popup = new PopupAchievementClear { engine = engine };
-        popup.ImageBg = Ui.Panel("ImageBg", root, 0, 0, Width, Height, new Rgba(52, 38, 66, 235), 34);
-        Ui.Panel("Edge", root, 0, -Height / 2f + 6f, Width - 60, 8, UiKit.Gold, 4);
-        Ui.Panel("BadgeBacking", root, -Width / 2f + 105f, 0, 160, 160, new Rgba(255, 240, 200), 80);
-        popup.ImageAchievement = Ui.Picture("ImageAchievement", root, null, -Width / 2f + 105f, 0, 150, 150);
-        popup.TextTitle = Ui.Text("TextTitle", root, "", 40, -58, 600, 52, 40, UiKit.Gold, outline: 3);
-        popup.TextTitle.bold = true;
-        popup.TextNamaAchievement = Ui.Text("TextNamaAchievement", root, "", 40, 24, 600, 104, 30, Rgba.White);
-        popup.ImageReward = Ui.Picture("ImageReward", root, UiKit.IconDiamond, Width / 2f - 120f, -24, 70, 70);
-        popup.TextReward = Ui.Text("TextReward", root, "", Width / 2f - 120f, 40, 170, 50, 40, UiKit.Diamond, outline: 3);
-        root.AddComponent(popup);
-        root.SetActive(false);
-        engine.Events.AchievementCleared += popup.ShowPopup;
-        sharedPopupAchievementClear = popup;
-        return popup;
-    }
 
     public override void OnDestroy()
     {

@@ -29,6 +29,18 @@ public static class CloudFolder
         }
     }
 
+    /// <summary>A typed path made whole: trimmed, and "~" at its start read as the player's home folder.</summary>
+    public static string Expand(string typed)
+    {
+        string path = typed.Trim();
+        if (path == "~" || path.StartsWith("~/", StringComparison.Ordinal) || path.StartsWith("~" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            if (home.Length > 0) path = home + path[1..];
+        }
+        return path;
+    }
+
     /// <summary>Where the cloud copy lies in <paramref name="folder"/>.</summary>
     public static string BlobPath(string folder) => Path.Combine(folder, CloudSaveManager.m_saveName);
 
@@ -36,7 +48,7 @@ public static class CloudFolder
     public static CloudFolderProblem Check(string path, out string detail)
     {
         detail = "";
-        path = path.Trim();
+        path = Expand(path);
         if (path.Length == 0) return CloudFolderProblem.Empty;
         if (!Path.IsPathFullyQualified(path)) return CloudFolderProblem.NotAbsolute;
         if (!Directory.Exists(path)) return CloudFolderProblem.Missing;
@@ -60,7 +72,7 @@ public static class CloudFolder
     {
         var problem = Check(path, out detail);
         if (problem != CloudFolderProblem.None) return problem;
-        SettingsStore.Shared.SetString(SettingsKeys.CloudFolder, Path.TrimEndingDirectorySeparator(path.Trim()));
+        SettingsStore.Shared.SetString(SettingsKeys.CloudFolder, Path.TrimEndingDirectorySeparator(Expand(path)));
         return problem;
     }
 

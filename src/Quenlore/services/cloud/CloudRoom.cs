@@ -20,6 +20,9 @@ public static class CloudRoom
         offer.manager = manager;
         offer.tell = Tell;
         offer.gameObject.AddComponent(new CloudNotices { manager = manager, offerPopup = offer });
+        var pane = PopupCloudSaveView.Build(canvas, engine);
+        pane.manager = manager;
+        if (canvas.FindDeep("PopupOption")?.GetComponent<PopupOption>() is { } options) options.openSaves = pane.ShowPopup;
 
         CloudSaveManager.AttachToSaves();
         if (BossManager.sharedBossManager is not { } owner) return;

@@ -119,6 +119,9 @@ public sealed class CloudSaveManager
     /// <summary>A request to load: reads the copy in the cloud folder and offers it when it is newer than the running game.</summary>
     public CloudReadOutcome LoadFromCloud(BossManager _bossManager)
     {
+        // whatever is found, the start's look has happened: later copies are written, and compared with the game as it is
+        int? playedBefore = playedBeforeStart;
+        playedBeforeStart = null;
         if (!Authenticated)
         {
             Log.Debug("Not authenticated!");
@@ -128,8 +131,7 @@ public sealed class CloudSaveManager
         Log.Debug("Loading game progress from the cloud.");
         bossManager = _bossManager;
         m_saving = false;
-        var outcome = ReadFile(CloudFolder.BlobPath(CloudFolder.Current!), onlyIfNewer: true);
-        playedBeforeStart = null;
+        var outcome = ReadFile(CloudFolder.BlobPath(CloudFolder.Current!), onlyIfNewer: true, playedBefore);
         Record(false, outcome.ToString());
         return outcome;
     }
@@ -149,7 +151,8 @@ public sealed class CloudSaveManager
     /// Takes in a copy that arrived. A sound one is offered to the player (at start-up only when it was played later
     /// than the running game, <paramref name="onlyIfNewer"/>); anything else is refused and changes nothing.
     /// </summary>
-    public CloudReadOutcome ProcessCloudData(byte[]? cloudData, bool onlyIfNewer = false, string source = m_saveName)
+    /// <param name="localPlayed">when the running game counts as last played; its stamp now when none is given</param>
+    public CloudReadOutcome ProcessCloudData(byte[]? cloudData, bool onlyIfNewer = false, string source = m_saveName, int? localPlayed = null)
     {
         if (cloudData == null || cloudData.Length == 0)
         {
@@ -165,11 +168,11 @@ public sealed class CloudSaveManager
             return outcome;
         }
         Log.Debug("Merging with existing game progress.");
-        return MergeWith(other, onlyIfNewer, source);
+        return MergeWith(other, onlyIfNewer, source, localPlayed);
     }
 
     /// <summary>Reads the file at <paramref name="path"/> as a copy that arrived (see <see cref="ProcessCloudData"/>).</summary>
-    public CloudReadOutcome ReadFile(string path, bool onlyIfNewer = false)
+    public CloudReadOutcome ReadFile(string path, bool onlyIfNewer = false, int? localPlayed = null)
     {
         byte[] bytes;
         try
@@ -189,7 +192,7 @@ public sealed class CloudSaveManager
         {
             return Refuse(CloudReadOutcome.Unreadable, e.Message);
         }
-        return ProcessCloudData(bytes, onlyIfNewer, path);
+        return ProcessCloudData(bytes, onlyIfNewer, path, localPlayed);
     }
 
     /// <summary>
@@ -225,6 +228,21 @@ public sealed class CloudSaveManager
         return written;
     }
 
+    /// <summary>Whether the file at <paramref name="path"/> holds a save of this game (one an export may write over).</summary>
+    public static bool HoldsSave(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > SaveCheck.MaxFileBytes) return false;
+            return SaveLoad.TryRead(File.ReadAllBytes(path), out _, out _, out _) != null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Shows nothing: the desktop has no platform screen for saved games.</summary>
     public void showUI()
     {
@@ -251,11 +269,11 @@ public sealed class CloudSaveManager
     }
 
     // the cloud copy never simply wins: the player is asked, with both games side by side
-    private CloudReadOutcome MergeWith(PlayerDatabase other, bool onlyIfNewer, string source)
+    private CloudReadOutcome MergeWith(PlayerDatabase other, bool onlyIfNewer, string source, int? localPlayed)
     {
         var local = (bossManager ?? BossManager.sharedBossManager)?.playerDatabase;
         if (local == null) return CloudReadOutcome.NoData;
-        var offer = new CloudOffer(other, local, source, playedBeforeStart);
+        var offer = new CloudOffer(other, local, source, localPlayed);
         if (onlyIfNewer && !offer.IsNewer)
         {
             Log.Debug($"the copy in {source} is not newer than this game; nothing to offer");

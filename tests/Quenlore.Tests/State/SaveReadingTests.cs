@@ -1,0 +1,145 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Quenlore.Fixtures;
+using Quenlore.Medals;
+using Quenlore.State;
+
+namespace Quenlore.Tests.State;
+
+/// <summary>
+/// The load makes each repeated text once and lists at their exact size; what it reads must stay exactly what the
+/// file says, for new, escaped, long or non-ASCII texts and lists of every length.
+/// </summary>
+public class SaveReadingTests
+{
+    private static readonly byte[] Saved = SaveLoad.ToBytes(LateGameRecord.Build())!;
+
+    private static PlayerDatabase Load(byte[] bytes)
+    {
+        var pdb = SaveLoad.FromBytes(bytes, out string problem);
+        Assert.True(pdb != null, problem);
+        return pdb;
+    }
+
+    private static PlayerDatabase Load(JsonNode json) => Load(Encoding.UTF8.GetBytes(json.ToJsonString()));
+
+    [Fact]
+    public void Repeated_texts_are_made_once_and_saved_back_unchanged()
+    {
+        var first = Load(Saved);
+        var second = Load(Saved);
+
+        Assert.Equal(Saved, SaveLoad.ToBytes(second));
+        Assert.Equal(first.arrayInventoryEquipment[3].SpriteName, second.arrayInventoryEquipment[3].SpriteName);
+        // the texts of a process are bounded; once full (never with the saves of the tests) texts are simply made anew
+        if (!SaveTexts.HasRoom) return;
+        Assert.Same(first.arrayInventoryEquipment[3].SpriteName, second.arrayInventoryEquipment[3].SpriteName);
+        Assert.Same(first.ArrayMedal[5].medalSkill[2]!.skillName, second.ArrayMedal[5].medalSkill[2]!.skillName);
+        Assert.Same(first.ArrayAchievement[40].nama, second.ArrayAchievement[40].nama);
+    }
+
+    [Fact]
+    public void Only_short_well_formed_texts_are_kept()
+    {
+        Assert.Equal("Grüße", SaveTexts.Get("Grüße"u8));
+        Assert.Null(SaveTexts.Get(new byte[] { (byte)'a', 0xFF, (byte)'b' }));
+        Assert.Null(SaveTexts.Get(new byte[] { 0xC3 }));   // cut inside a letter
+        Assert.Null(SaveTexts.Get(Encoding.UTF8.GetBytes(new string('x', SaveTexts.LongestKept + 1))));
+        Assert.Equal(new string('y', SaveTexts.LongestKept), SaveTexts.Get(Encoding.UTF8.GetBytes(new string('y', SaveTexts.LongestKept))));
+    }
+
+    [Theory]
+    [InlineData("Grüße aus Köln")]          // not ASCII
+    [InlineData("Cat Medal ")]              // a text the save repeats, and one more character
+    [InlineData("Cat Meda")]                // one character fewer
+    [InlineData("")]
+    [InlineData("a \"quoted\" \\ text\n")]  // written escaped
+    [InlineData("a text far longer than any name or picture path of the game, so never kept for the next load")]
+    public void New_texts_read_back_exactly(string text)
+    {
+        var json = JsonNode.Parse(Saved)!;
+        json["PlayerDatabase"]!["ArrayObjectSaved"]![0]!["index"] = text;
+        json["PlayerDatabase"]!["arrayStringMedalTeam"]![0] = text;
+        json["PlayerDatabase"]!["arrayInventoryEquipment"]![0]!["nama"] = text;
+
+        var pdb = Load(json);
+
+        Assert.Equal(text, pdb.ArrayObjectSaved[0].index);
+        Assert.Equal(text, pdb.arrayStringMedalTeam[0]);
+        Assert.Equal(text, pdb.arrayInventoryEquipment[0].nama);
+    }
+
+    [Fact]
+    public void An_escaped_text_reads_as_the_text()
+    {
+        string saved = Encoding.UTF8.GetString(Saved);
+        string name = Load(Saved).ArrayMedal[0].nama;
+        string escaped = "\\u" + ((int)name[0]).ToString("X4") + name[1..];
+
+        var pdb = Load(Encoding.UTF8.GetBytes(saved.Replace("\"nama\":\"" + name + "\"", "\"nama\":\"" + escaped + "\"")));
+
+        Assert.Equal(name, pdb.ArrayMedal[0].nama);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(600)]
+    public void Lists_of_any_length_come_back_whole_at_their_exact_size(int count)
+    {
+        var json = JsonNode.Parse(Saved)!;
+        var inventory = json["PlayerDatabase"]!["arrayInventoryEquipment"]!.AsArray();
+        var team = json["PlayerDatabase"]!["arrayStringMedalTeam"]!.AsArray();
+        var firstPiece = inventory[0]!.ToJsonString();
+        inventory.Clear();
+        team.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var piece = JsonNode.Parse(firstPiece)!;
+            piece["level"] = i;
+            inventory.Add(piece);
+            team.Add("team " + i);
+        }
+
+        var pdb = Load(json);
+
+        Assert.Equal(count, pdb.arrayInventoryEquipment.Count);
+        Assert.Equal(count, pdb.arrayInventoryEquipment.Capacity);
+        Assert.Equal(Enumerable.Range(0, count), pdb.arrayInventoryEquipment.Select(e => e.level));
+        Assert.Equal(Enumerable.Range(0, count).Select(i => "team " + i), pdb.arrayStringMedalTeam);
+    }
+
+    [Fact]
+    public void Empty_skill_slots_stay_empty_and_in_place()
+    {
+        var json = JsonNode.Parse(Saved)!;
+        var skills = json["PlayerDatabase"]!["ArrayMedal"]![2]!["medalSkill"]!.AsArray();
+        var second = skills[1]!.ToJsonString();
+        skills[1] = null;
+        skills[6] = JsonNode.Parse(second);
+
+        var medal = Load(json).ArrayMedal[2];
+
+        Assert.Equal(Medal.skillSlots, medal.medalSkill.Length);
+        Assert.Null(medal.medalSkill[1]);
+        Assert.NotNull(medal.medalSkill[6]);
+        Assert.NotNull(medal.medalSkill[0]);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("3")]
+    [InlineData("[1, 2]")]
+    public void A_list_of_the_wrong_shape_is_refused_not_thrown(string wrong)
+    {
+        var json = JsonNode.Parse(Saved)!;
+        json["PlayerDatabase"]!["ArrayMedal"]![0]!["skillImageName"] = JsonNode.Parse(wrong);
+
+        var pdb = SaveLoad.FromBytes(Encoding.UTF8.GetBytes(json.ToJsonString()), out string problem);
+
+        Assert.Null(pdb);
+        Assert.Equal("the file does not have the shape of a save", problem);
+    }
+}
