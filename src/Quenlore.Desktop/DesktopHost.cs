@@ -96,6 +96,7 @@ internal sealed class DesktopHost : IDisposable
             report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls, renderer.LabelsAsText);
 
             frame++;
+            if (frame == 2 || frame % TrimEveryFrames == 0) TrimNativeHeap();
             if (options.Screenshot != null && frame >= options.Frames)
             {
                 SaveScreenshot(options.Screenshot, scale, offset);
@@ -165,6 +166,26 @@ internal sealed class DesktopHost : IDisposable
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) Input.Type(char.ConvertFromUtf32(c));
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Input.textFocus != null) Input.Type(Raylib.GetClipboardText_() ?? "");
+    }
+
+    // the first screen's pictures and the fonts are read on worker threads, whose freed buffers stay in those
+    // threads' own heaps until glibc is asked to hand them back
+    private const int TrimEveryFrames = 3600;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: nothing to hand back this way
+        }
     }
 
     private static void ToggleFullscreen()

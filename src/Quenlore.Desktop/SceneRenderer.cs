@@ -56,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         scale = canvasScale;
         offset = canvasOffset;
+        textures.ReleaseRetired();
         // labels shown as pictures are made before the frame, so a new floating number is a picture from its
         // first frame rather than nine passes of text that break the picture batch
         pictures.BeginFrame(root, canvasScale);
