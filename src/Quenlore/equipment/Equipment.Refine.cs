@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenlore.Equipments;
 
 // Refining: other pieces and refine stones fed to this one as experience. The chosen materials make a preview
@@ -6,6 +8,33 @@ public sealed partial class Equipment
 {
     // a material far below the target still gives at least this much
     private const float SmallestMaterialExp = 5f, SmallMaterialThreshold = 10f;
+
+    /// <summary>The refine screen's choice for one piece; it points at inventory records and means nothing after a restart.</summary>
+    private sealed class RefinePreview
+    {
+        public readonly List<Equipment> materials = new();
+        public int level;
+        public float exp;
+    }
+
+    // kept beside the pieces rather than in them, and gone with its piece: only the piece on the refine screen has one
+    private static readonly ConditionalWeakTable<Equipment, RefinePreview> previews = new();
+
+    private RefinePreview Preview => previews.GetOrCreateValue(this);
+
+    internal List<Equipment> temporaryEquipmentRefine => Preview.materials;
+
+    internal int temporaryLevel
+    {
+        get => previews.TryGetValue(this, out var preview) ? preview.level : 0;
+        set => Preview.level = value;
+    }
+
+    internal float temporaryExp
+    {
+        get => previews.TryGetValue(this, out var preview) ? preview.exp : 0f;
+        set => Preview.exp = value;
+    }
 
     /// <summary>The chosen materials, in the order they were chosen.</summary>
     public IReadOnlyList<Equipment> RefineMaterials => temporaryEquipmentRefine;

@@ -16,13 +16,9 @@ public sealed partial class Equipment
     public enumEquipmentRarity equipRarity;
     public enumEquipmentPrefix equipPrefix;
     public enumEquipmentSuffix equipSuffix;
-    // the refine screen's preview: materials chosen but not applied, and where they would take the item.
-    // They point at inventory records and mean nothing after a restart, so the save leaves them out.
-    // made when first asked for: a load makes hundreds of pieces and almost none is ever refined
-    internal List<Equipment> temporaryEquipmentRefine => refineChoice ??= new();
-    private List<Equipment>? refineChoice;
-    internal int temporaryLevel;
-    internal float temporaryExp;
+    // the refine screen's preview (materials chosen but not applied, and where they would take the item) lives
+    // beside the record, in Equipment.Refine.cs: the save leaves it out, and a load makes hundreds of pieces that
+    // are almost never refined
 
     /// <summary>Experience needed per level; shown, never used in arithmetic.</summary>
     public const float MaxExpPerLevel = 100f;

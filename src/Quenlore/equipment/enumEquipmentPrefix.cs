@@ -1,7 +1,7 @@
 namespace Quenlore.Equipments;
 
 /// <summary>Equipment prefix; the numbers are stored in saves. <see cref="LastPrefix"/> only marks the end.</summary>
-public enum enumEquipmentPrefix
+public enum enumEquipmentPrefix : byte
 {
     None = 0,
     Burning = 1,

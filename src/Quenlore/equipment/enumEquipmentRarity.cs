@@ -1,7 +1,7 @@
 namespace Quenlore.Equipments;
 
 /// <summary>Equipment rarity; the numbers are stored in saves.</summary>
-public enum enumEquipmentRarity
+public enum enumEquipmentRarity : byte
 {
     Common = 0,
     Uncommon = 1,

@@ -1,7 +1,7 @@
 namespace Quenlore.Equipments;
 
 /// <summary>Equipment suffix; the numbers are stored in saves. <see cref="LastSuffix"/> only marks the end.</summary>
-public enum enumEquipmentSuffix
+public enum enumEquipmentSuffix : byte
 {
     None = 0,
     Greed = 1,

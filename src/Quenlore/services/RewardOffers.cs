@@ -19,11 +19,24 @@ public static class RewardOffers
     /// <summary>Every reward the game offers; a name outside this list is paid as the diamond offer.</summary>
     public static readonly IReadOnlyList<string> Kinds = [DiamondAds, ATKAds, GoldAds, DailyOffer, DoubleOfflineIncome, SkipSideJob, HalloweenWatchVideos, UnlockMedalTeam];
 
-    private static readonly Dictionary<string, Action> payers = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, (Func<bool> ready, Action claimed)> cooldowns = new(StringComparer.Ordinal);
+    // the payers and cooldowns the screens of this run registered; they go with the run's services
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, Action> payers = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, (Func<bool> ready, Action claimed)> cooldowns = new(StringComparer.Ordinal);
+        public Action<string>? handled;
+    }
+
+    private static Registry Run => GameServices.Current.Shared<Registry>();
+    private static Dictionary<string, Action> payers => Run.payers;
+    private static Dictionary<string, (Func<bool> ready, Action claimed)> cooldowns => Run.cooldowns;
 
     /// <summary>After any reward request was handled, paid or not: the store redraws and the game saves.</summary>
-    public static event Action<string>? Handled;
+    public static event Action<string>? Handled
+    {
+        add => Run.handled += value;
+        remove => Run.handled -= value;
+    }
 
     /// <summary>Names the operation that pays the reward <paramref name="name"/>; a later registration replaces it.</summary>
     public static void Register(string name, Action pay) => payers[name] = pay;
@@ -72,7 +85,7 @@ public static class RewardOffers
         Analytics.CustomEvent("reward " + kind);
         pay();
         if (guarded) cooldown.claimed();
-        Handled?.Invoke(kind);
+        Run.handled?.Invoke(kind);
         return true;
     }
 }

@@ -51,9 +51,9 @@ internal sealed class EquipmentJsonConverter : JsonConverter<Equipment>
             else if (reader.ValueTextEquals(Nama.EncodedUtf8Bytes)) e.nama = ReadString(ref reader);
             else if (reader.ValueTextEquals(SpriteName.EncodedUtf8Bytes)) e.SpriteName = ReadString(ref reader);
             else if (reader.ValueTextEquals(IsRefineStone.EncodedUtf8Bytes)) e.isRefineStone = ReadBool(ref reader);
-            else if (reader.ValueTextEquals(EquipRarity.EncodedUtf8Bytes)) e.equipRarity = (enumEquipmentRarity)ReadInt(ref reader);
-            else if (reader.ValueTextEquals(EquipPrefix.EncodedUtf8Bytes)) e.equipPrefix = (enumEquipmentPrefix)ReadInt(ref reader);
-            else if (reader.ValueTextEquals(EquipSuffix.EncodedUtf8Bytes)) e.equipSuffix = (enumEquipmentSuffix)ReadInt(ref reader);
+            else if (reader.ValueTextEquals(EquipRarity.EncodedUtf8Bytes)) e.equipRarity = (enumEquipmentRarity)ReadKind(ref reader);
+            else if (reader.ValueTextEquals(EquipPrefix.EncodedUtf8Bytes)) e.equipPrefix = (enumEquipmentPrefix)ReadKind(ref reader);
+            else if (reader.ValueTextEquals(EquipSuffix.EncodedUtf8Bytes)) e.equipSuffix = (enumEquipmentSuffix)ReadKind(ref reader);
             else
             {
                 reader.Read();
@@ -67,6 +67,16 @@ internal sealed class EquipmentJsonConverter : JsonConverter<Equipment>
     {
         reader.Read();
         return reader.GetInt32();
+    }
+
+    // the kinds are held in a byte; a number outside it reads as a kind no table has, so the checks refuse the
+    // file for an unknown kind exactly as they did when the kinds were ints
+    private const byte UnknownKind = byte.MaxValue;
+
+    private static byte ReadKind(ref Utf8JsonReader reader)
+    {
+        int kind = ReadInt(ref reader);
+        return (uint)kind < UnknownKind ? (byte)kind : UnknownKind;
     }
 
     private static float ReadFloat(ref Utf8JsonReader reader)

@@ -4,6 +4,8 @@ using Quenlore.Core;
 
 namespace Quenlore.Tests.Core;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public class DoubleZeltoTests
 {
     // letter notation, whatever an earlier test left in the shared settings

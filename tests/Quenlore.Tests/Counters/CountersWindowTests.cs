@@ -10,6 +10,7 @@ using static Quenlore.Tests.Window.EndToEndTests;
 namespace Quenlore.Tests.Counters;
 
 /// <summary>The job board and the achievement tab in the real window, played with the mouse through xdotool.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class CountersWindowTests
 {
     // the window is 540×960: canvas units are halved
@@ -55,6 +56,7 @@ public class CountersWindowTests
         Directory.CreateDirectory(LanguageScreenshotTests.ShotFolder);
         string board = Path.Combine(LanguageScreenshotTests.ShotFolder, "jobs-before-collect.png");
 
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Launch(data, "en", null, 0);
         try
         {
@@ -71,6 +73,7 @@ public class CountersWindowTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
@@ -106,6 +109,7 @@ public class CountersWindowTests
         Assert.True(PngImage.Load(jobs).CoarseColourCount() > 200, "the job tab looks nearly blank");
 
         string achievements = Path.Combine(LanguageScreenshotTests.ShotFolder, $"achievements-{lang}.png");
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Launch(data, lang, achievements, 540);
         try
         {
@@ -117,6 +121,7 @@ public class CountersWindowTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
         var png = PngImage.Load(achievements);
         // the badges fill the lower third: many colours there, not one panel colour

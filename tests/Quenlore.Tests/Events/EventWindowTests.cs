@@ -8,6 +8,7 @@ using Quenlore.Tests.Window;
 namespace Quenlore.Tests.Events;
 
 /// <summary>The events in the real window, played on their dates with --now.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class EventWindowTests
 {
     /// <summary>A reborn player strong enough that every fight starts with a dash.</summary>

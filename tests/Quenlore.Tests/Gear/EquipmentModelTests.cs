@@ -10,6 +10,8 @@ using Stat = Quenlore.Equipments.enumStatsSkill;
 
 namespace Quenlore.Tests.Gear;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public class EquipmentModelTests
 {
     public EquipmentModelTests() => LanguageManager.Initialise("en");

@@ -6,6 +6,7 @@ using Quenlore.Tests.Window;
 
 namespace Quenlore.Tests.Loot;
 
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class LootWindowTests
 {
     private static bool HasXdotool => File.Exists("/usr/bin/xdotool");

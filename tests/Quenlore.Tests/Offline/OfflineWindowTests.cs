@@ -5,6 +5,7 @@ using Quenlore.Tests.Window;
 
 namespace Quenlore.Tests.Offline;
 
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class OfflineWindowTests
 {
     [SkippableTheory]

@@ -128,10 +128,11 @@ public class InfoPopupTests
     {
         int swaps = 0;
         Action swap = () => swaps++;
-        if (jobWaits) RewardOffers.Register(PopupInfoText.SkipSideJobReward, swap);
         try
         {
             using var game = new OptionsGame();
+            // the payers belong to the run, so the stand-in registers once the game is up
+            if (jobWaits) RewardOffers.Register(PopupInfoText.SkipSideJobReward, swap);
             game.Pdb.cooldownRefreshJobWatchAds = watchedMinutesAgo == 0 ? 0 : Misc.GetCurrentMinutes() - watchedMinutesAgo;
             game.Info.ShowPopup("Refresh Side-Job", "Refresh Side-Job Help");
             float box = game.Info.gameObject.size.Y;

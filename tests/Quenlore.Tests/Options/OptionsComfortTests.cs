@@ -7,6 +7,8 @@ using Quenlore.UI;
 namespace Quenlore.Tests.Options;
 
 /// <summary>The desktop comforts of the options: the two volume sliders and the fullscreen switch.</summary>
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public sealed class OptionsComfortTests : IDisposable
 {
     private readonly IAudio savedAudio = Audio.Shared;

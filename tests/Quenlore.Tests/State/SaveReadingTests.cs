@@ -142,4 +142,25 @@ public class SaveReadingTests
         Assert.Null(pdb);
         Assert.Equal("the file does not have the shape of a save", problem);
     }
+
+    [Theory]
+    [InlineData("equipRarity")]
+    [InlineData("equipPrefix")]
+    [InlineData("equipSuffix")]
+    public void An_equipment_kind_no_table_has_is_refused_whatever_its_size(string field)
+    {
+        string? refusal = null;
+        foreach (long kind in new long[] { 99, 254, 255, 256, 300, -1, int.MaxValue, int.MinValue })
+        {
+            var json = JsonNode.Parse(Saved)!;
+            json["PlayerDatabase"]!["arrayInventoryEquipment"]![7]![field] = kind;
+
+            var pdb = SaveLoad.FromBytes(Encoding.UTF8.GetBytes(json.ToJsonString()), out string problem);
+
+            Assert.Null(pdb);
+            refusal ??= problem;
+            Assert.Equal(refusal, problem);
+        }
+        Assert.NotEqual("the file does not have the shape of a save", refusal);
+    }
 }

@@ -27,6 +27,8 @@ public static class GameWindow
         foreach (var a in args) psi.ArgumentList.Add(a);
         // a null sound card: the real audio path runs, silently
         psi.Environment["ALSA_CONFIG_PATH"] = NullAlsaConfig();
+        // the child has its own globals: the in-process tests may run while it plays
+        using var away = GameGlobals.Away();
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -3,6 +3,8 @@ using Quenlore.UI;
 
 namespace Quenlore.Tests.UI;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public sealed class AssetManagerTests : IDisposable
 {
     private readonly string savedRoot = Assets.Root;

@@ -5,6 +5,8 @@ using Lang = Quenlore.UI.LanguageManager.EnumLanguage;
 
 namespace Quenlore.Tests.UI;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public sealed class PopupTests : IDisposable
 {
     private sealed class PlainPopup : PopupBase

@@ -6,6 +6,8 @@ using Quenlore.UI;
 
 namespace Quenlore.Tests.UI;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public sealed partial class SoundManagerTests : IDisposable
 {
     private readonly IAudio savedAudio = Audio.Shared;

@@ -4,6 +4,8 @@ using Quenlore.UI;
 
 namespace Quenlore.Tests.UI;
 
+// set up and torn down in its constructor and Dispose, outside the test's hold on the globals: it runs alone
+[Collection(Quenlore.Tests.Core.CoreGlobalsCollection.Name)]
 public sealed class TooltipTests : IDisposable
 {
     private readonly LanguageFixture language = new(LanguageManager.EnumLanguage.English);

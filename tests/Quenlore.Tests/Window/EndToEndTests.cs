@@ -6,6 +6,7 @@ using Quenlore.Tests.Support;
 namespace Quenlore.Tests.Window;
 
 /// <summary>Plays the real window with the mouse and keyboard, through xdotool, and reads what the game saved.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class EndToEndTests
 {
     [SkippableFact]
@@ -22,6 +23,7 @@ public class EndToEndTests
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameWindow.DesktopDll());
         foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Process.Start(psi)!;
         var output = game.StandardError.ReadToEndAsync();
         try
@@ -41,6 +43,7 @@ public class EndToEndTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);

@@ -10,6 +10,7 @@ using static Quenlore.Tests.Window.EndToEndTests;
 namespace Quenlore.Tests.Window;
 
 /// <summary>Crafts a piece, finishes it with diamonds, collects it and wears it, all with the mouse in the real window.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class EquipmentWindowTests
 {
     [SkippableFact]
@@ -30,6 +31,7 @@ public class EquipmentWindowTests
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameWindow.DesktopDll());
         foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Process.Start(psi)!;
         var output = game.StandardError.ReadToEndAsync();
         try
@@ -53,6 +55,7 @@ public class EquipmentWindowTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);

@@ -2,6 +2,7 @@ using Quenlore.Tests.Support;
 
 namespace Quenlore.Tests.Window;
 
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class LanguageScreenshotTests
 {
     /// <summary>Where the screenshots land, so a person can look at them after the run.</summary>

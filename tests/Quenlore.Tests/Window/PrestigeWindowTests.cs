@@ -9,6 +9,7 @@ using Quenlore.Tests.Support;
 namespace Quenlore.Tests.Window;
 
 /// <summary>Rebirths and summons a guardian in the real window with the mouse, then reads what the game saved.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class PrestigeWindowTests
 {
     private record Spots(Vector2 Rebirth, Vector2 Confirm, Vector2 GuardianTab, Vector2 Summon, Vector2 Choice, Vector2 Choose);
@@ -42,6 +43,7 @@ public class PrestigeWindowTests
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameWindow.DesktopDll());
         foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Process.Start(psi)!;
         var output = game.StandardError.ReadToEndAsync();
         try
@@ -61,6 +63,7 @@ public class PrestigeWindowTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);

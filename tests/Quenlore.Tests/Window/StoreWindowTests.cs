@@ -11,6 +11,7 @@ using static Quenlore.Tests.Window.EndToEndTests;
 namespace Quenlore.Tests.Window;
 
 /// <summary>Shops in the real window with the mouse, through xdotool, and reads what the game saved.</summary>
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class StoreWindowTests
 {
     private static PlayerDatabase Shopper()
@@ -35,6 +36,7 @@ public class StoreWindowTests
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameWindow.DesktopDll());
         foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
+        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
         using var game = Process.Start(psi)!;
         var output = game.StandardError.ReadToEndAsync();
         try
@@ -61,6 +63,7 @@ public class StoreWindowTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            away.Dispose();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);

@@ -2,6 +2,7 @@ using Quenlore.Tests.Support;
 
 namespace Quenlore.Tests.Window;
 
+[Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class WindowTests
 {
     [SkippableFact]

@@ -8,7 +8,7 @@ namespace Quenlore.Economy;
 public static class ShopItemEquipment
 {
     /// <summary>The crafting room's popup that presents a new piece, when it has one.</summary>
-    public static Action<Equipment>? ShowCrafted { get; set; }
+    public static Action<Equipment>? ShowCrafted { get => StoreHooks.Run.ShowCrafted; set => StoreHooks.Run.ShowCrafted = value; }
 
     public static enumEquipmentRarity RarityOf(enumItemMedalType offer) => offer switch
     {

@@ -7,7 +7,7 @@ namespace Quenlore.Economy;
 public static class StoreCostumes
 {
     /// <summary>Opens the wardrobe; set by the costume screen when it is built. Without it the change button wears the row's costume.</summary>
-    public static Action? OpenWardrobe { get; set; }
+    public static Action? OpenWardrobe { get => StoreHooks.Run.OpenWardrobe; set => StoreHooks.Run.OpenWardrobe = value; }
 
     /// <summary>Puts the costume on and redraws the heroine at once.</summary>
     public static void Wear(Engine engine, Costume costume)

@@ -21,7 +21,7 @@ public sealed class StoreRewards
     public const int HalloweenVideoCooldownMinutes = 60;
 
     /// <summary>The Halloween event's gift of three of each decoration, which also redraws its window.</summary>
-    public static Action<int>? HalloweenPack { get; set; }
+    public static Action<int>? HalloweenPack { get => StoreHooks.Run.HalloweenPack; set => StoreHooks.Run.HalloweenPack = value; }
 
     private readonly Engine engine;
     private readonly (string kind, Action pay)[] payers;
