@@ -10,6 +10,9 @@ public static class PopupRewardListView
     private const float ListTop = 130f;
     private const float ListMargin = ListTop + 250f;
 
+    // the tallest card that leaves the screen's edges clear; a longer list shrinks to fit in it
+    private const float MaxPanelHeight = CanvasSize.Height - 160f;
+
     /// <summary>Builds the hidden popup under the interface canvas.</summary>
     public static PopupRewardList Build(SceneObject canvas, Engine engine)
     {
@@ -34,13 +37,16 @@ public static class PopupRewardListView
     /// <summary>Sizes the panel to <paramref name="lines"/> lines, so a short list sits in a short card.</summary>
     public static void Fit(PopupRewardList popup, int lines)
     {
-        float listHeight = Math.Max(1, lines) * (PopupRewardList.LineHeight + LineSpacing) - LineSpacing;
+        float fullHeight = Math.Max(1, lines) * (PopupRewardList.LineHeight + LineSpacing) - LineSpacing;
+        float scale = Math.Min(1f, (MaxPanelHeight - ListMargin) / fullHeight);
+        float listHeight = fullHeight * scale;
         float height = listHeight + ListMargin;
         var panel = popup.gameObject;
         panel.size = new System.Numerics.Vector2(PanelWidth, height);
         float top = -height / 2f;
         popup.TextTitle.gameObject.parent!.localPosition = new System.Numerics.Vector2(0, top - 8f);
-        popup.HolderRewardList.size = new System.Numerics.Vector2(PopupRewardList.LineWidth, listHeight);
+        popup.HolderRewardList.size = new System.Numerics.Vector2(PopupRewardList.LineWidth, fullHeight);
+        popup.HolderRewardList.localScale = new System.Numerics.Vector2(scale, scale);
         popup.HolderRewardList.localPosition = new System.Numerics.Vector2(0, top + ListTop + listHeight / 2f);
         panel.FindChild("ButtonThanks")!.localPosition = new System.Numerics.Vector2(0, height / 2f - 120f);
     }

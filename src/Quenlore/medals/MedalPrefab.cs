@@ -19,6 +19,11 @@ public sealed class MedalPrefab : ClickableGenericButton
     // a little room either side of the cost so the coin and the number never touch
     private const float goldTextSlack = 8f;
 
+    // the skill-point badge is a round dot for short counts and stretches leftwards into a pill for long ones
+    private const float badgeSize = 40f;
+    private const float badgeRightEdge = 54f;
+    private const float badgePadding = 14f;
+
     public Engine? engine;
     public Medal? thisMedal;
     public Image MedalIcon = null!;
@@ -111,7 +116,11 @@ public sealed class MedalPrefab : ClickableGenericButton
 
         bool hasPoints = medal.skillPointAvailable > 0;
         SkillPointBg?.SetActive(hasPoints);
-        if (hasPoints) TextSkillPoint?.SetText(medal.skillPointAvailable.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (hasPoints && TextSkillPoint != null)
+        {
+            TextSkillPoint.SetText(medal.skillPointAvailable.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            FitBadge(SkillPointBg!, TextSkillPoint);
+        }
 
         int step = medal.getStepProgress();
         TextProgress?.SetText(step + " / " + Tuning.lvlMultiplier);
@@ -138,6 +147,14 @@ public sealed class MedalPrefab : ClickableGenericButton
         if (layoutHorizontalUpgrade == null) return;
         layoutHorizontalUpgrade.enabled = true;
         layoutHorizontalUpgrade.Rebuild();
+    }
+
+    private static void FitBadge(SceneObject badge, Label label)
+    {
+        float width = Math.Max(badgeSize, TextMetrics.Size(label.text, label.fontSize).X + badgePadding);
+        badge.size = new Vector2(width, badgeSize);
+        badge.localPosition = new Vector2(badgeRightEdge - width / 2f, badge.localPosition.Y);
+        label.gameObject.size = new Vector2(width - 2f, label.gameObject.size.Y);
     }
 
     private static void FitWidth(Label label)

@@ -13,6 +13,7 @@ public sealed partial class PopupMedalInfo
             if (i >= arrayPrefabItem.Count) arrayPrefabItem.Add(makeItemCell(ContentScrollViewItems));
             arrayPrefabItem[i].ctr(this, i < pdb.ArrayItemMedal.Count ? pdb.ArrayItemMedal[i] : null, false);
         }
+        PopupMedalInfoView.FitItemStrip(ContentScrollViewItems);
     }
 
     public void SelectItem(PrefabItem? what)

@@ -170,7 +170,7 @@ public static class PopupMedalInfoView
     {
         var inv = Ui.Panel("HolderInventory", panel, 0, 572, 900, 210, setBoxColour, 28).gameObject;
         p.HolderInventory = inv;
-        var content = Ui.Node("ContentScrollViewItems", inv, -120, -45, 620, 96);
+        var content = Ui.Node("ContentScrollViewItems", inv, -120, -45, ItemStripWidth, 96);
         content.AddComponent(new LayoutGroup(LayoutAxis.Horizontal, 8f) { padding = 4 });
         p.ContentScrollViewItems = content;
         p.TextItemDescription = Ui.Text("TextItemDescription", inv, "", -120, 55, 620, 90, 27, new Rgba(220, 220, 235), TextAlign.Left);
@@ -180,17 +180,53 @@ public static class PopupMedalInfoView
         inv.SetActive(false);
     }
 
+    private const float ItemStripWidth = 620f;
+    private const float QuantityFontSize = 32f;
+    private const float QuantityBoxHeight = 36f;
+
+    // how much a shrunken strip may enlarge its counts, so they stay readable on the smaller cells
+    private const float MaxQuantityBoost = 1.6f;
+
     /// <summary>One inventory cell, as the strip makes them when it needs more.</summary>
     public static PrefabItem BuildItemCell(SceneObject content)
     {
+        // a button owns its scale (press and hover feedback), so the cell is drawn at its full size
         var o = Ui.Panel("PrefabItem", content, 0, 0, 120, 120, new Rgba(255, 250, 238), 22).gameObject;
-        o.localScale = new Vector2(0.75f, 0.75f);
         o.AddComponent(new GenericButtonBehaviour { clickOnMouseUp = true });
         var selected = Ui.Panel("ImageSelected", o, 0, 0, 132, 132, markerColour, 28).gameObject;
         selected.SetAsFirstSibling();
         selected.SetActive(false);
         Ui.Picture("ImageIcon", o, null, 0, -6, 96, 96);
-        Ui.Text("TextQuantity", o, "", 22, 36, 70, 36, 32, Rgba.White, TextAlign.Right, outline: 3f);
+        Ui.Text("TextQuantity", o, "", 22, 36, 70, QuantityBoxHeight, QuantityFontSize, Rgba.White, TextAlign.Right, outline: 3f);
         return o.AddComponent(new PrefabItem());
+    }
+
+    /// <summary>
+    /// Shrinks the strip as a whole when more items are shown than it holds, so none runs off the panel; its left
+    /// edge stays where it is.
+    /// </summary>
+    public static void FitItemStrip(SceneObject content)
+    {
+        var layout = content.GetComponent<LayoutGroup>();
+        float needed = 2 * (layout?.padding ?? 0f);
+        int shown = 0;
+        foreach (var c in content.Children)
+        {
+            if (!c.activeSelf) continue;
+            needed += c.size.X;
+            shown++;
+        }
+        needed += Math.Max(0, shown - 1) * (layout?.spacing ?? 0f);
+        float scale = Math.Min(1f, ItemStripWidth / Math.Max(1f, needed));
+        content.localScale = new Vector2(scale, scale);
+        content.size = new Vector2(ItemStripWidth / scale, content.size.Y);
+        float boost = Math.Min(MaxQuantityBoost, 1f / scale);
+        foreach (var c in content.Children)
+            if (c.FindChild("TextQuantity") is { } count && count.GetComponent<Label>() is { } label)
+            {
+                label.fontSize = QuantityFontSize * boost;
+                count.size = new Vector2(count.size.X, QuantityBoxHeight * boost);
+            }
+        layout?.Rebuild();
     }
 }

@@ -99,10 +99,14 @@ public sealed class LanguageManager : Component
         Apply(whatLanguage);
     }
 
+    /// <summary>Hears every key looked up, so a walk over the screens can check each one the screens used.</summary>
+    internal static Action<string>? KeyAsked;
+
     /// <summary>The text of a key in the current language, else in English, else empty.</summary>
     public static string GetStringUI(string whatIndex)
     {
         if (!initialised) Initialise(null);
+        KeyAsked?.Invoke(whatIndex);
         if (Table(currentLanguage).TryGet(whatIndex, out var text)) return text;
         if (currentLanguage != EnumLanguage.English && Table(EnumLanguage.English).TryGet(whatIndex, out text)) return text;
         if (missing.Add(whatIndex)) Log.Debug("GetStringUI NULL = " + whatIndex);

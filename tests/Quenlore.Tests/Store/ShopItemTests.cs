@@ -258,6 +258,38 @@ public class ShopItemTests
         return new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.TrimEnd()).ToArray();
     }
 
+    // the reward line takes a text key and looks it up itself: a name handed over already in German or Indonesian
+    // found no text and the line read only " x7"
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("id")]
+    public void ABoughtOffersRewardLineNamesTheItemInTheLanguage(string lang)
+    {
+        try
+        {
+            using var s = new StoreGame(lang: lang);
+            s.PressButton("ButtonShopItemTab");
+            s.Pdb.ArrayShopItem.Clear();
+            s.Pdb.ArrayShopItem.AddRange(new[] { ItemMedal.Create(enumItemMedalType.Whistle, 7), ItemMedal.Create(enumItemMedalType.RefineStone, 4) });
+            s.Tab.shopItemManager.RefreshTabShopItem();
+            var rows = s.Tab.shopItemManager.ArrayPrefabShopItem;
+            var list = PopupRewardList.sharedPopupRewardList!;
+            string FirstLine() => list.arrayPrefabReward[0].FindChild("Text")!.GetComponent<Label>()!.text;
+
+            s.Press(rows[0].ButtonBuy);
+            Assert.Equal(LanguageManager.GetStringUI("Whistle") + " x7", FirstLine());
+            Close(s);
+            s.Press(rows[1].ButtonBuy);
+            Assert.Equal(LanguageManager.GetStringUI(Equipment.RefineStoneName) + " x4", FirstLine());
+        }
+        finally
+        {
+            LanguageManager.Reset();
+            LanguageManager.Initialise("en");
+        }
+    }
+
     private static void Close(StoreGame s)
     {
         while (GameServices.Current.Popups.CloseTop()) s.Host.RunSeconds(0.2);

@@ -8,9 +8,9 @@ namespace Quenlore.Tests.Store;
 /// <summary>A started game with the store tab open and a player who can shop.</summary>
 public sealed class StoreGame : IDisposable
 {
-    public StoreGame(int diamonds = 5000, int stage = 200, int rebirths = 2, DateTime? start = null, string? dataDir = null, int seed = 1)
+    public StoreGame(int diamonds = 5000, int stage = 200, int rebirths = 2, DateTime? start = null, string? dataDir = null, int seed = 1, string lang = "en")
     {
-        Game = new GameFixture(start: start, dataDir: dataDir, seed: seed).Started();
+        Game = new GameFixture(start: start, dataDir: dataDir, seed: seed, lang: lang).Started();
         Pdb.playerDiamond = diamonds;
         Pdb.achievementHighestStage = stage;
         Pdb.rebirthCounter = rebirths;

@@ -98,11 +98,11 @@ public sealed class PrefabShopItem : ClickableGenericButton
                 break;
             case enumItemMedalType.RefineStone:
                 pdb.AddRefineStone(item.quantity);
-                rewards?.ShowPopup("ITEM SHOP", new List<objectReward> { new(item.quantity, Equipment.RefineStoneSprite, LanguageManager.GetStringUI(Equipment.RefineStoneName)) });
+                rewards?.ShowPopup("ITEM SHOP", new List<objectReward> { new(item.quantity, Equipment.RefineStoneSprite, Equipment.RefineStoneName) });
                 break;
             default:
                 pdb.AddItemMedal(item.itemType, item.quantity);
-                rewards?.ShowPopup("ITEM SHOP", new List<objectReward> { new(item.quantity, item.SpriteName, LanguageManager.GetStringUI(item.nama)) });
+                rewards?.ShowPopup("ITEM SHOP", new List<objectReward> { new(item.quantity, item.SpriteName, item.nama) });
                 break;
         }
     }
