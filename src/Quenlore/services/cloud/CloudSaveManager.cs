@@ -51,7 +51,7 @@ public sealed class CloudSaveManager
     /// <summary>A sound copy arrived and waits for the player's answer.</summary>
     public event Action<CloudOffer>? Offered;
 
-    /// <summary>A copy arrived but is refused (with the reason the log got); nothing changed.</summary>
+    /// <summary>A copy arrived but is refused (with where it came from); nothing changed.</summary>
     public event Action<CloudReadOutcome, string>? Refused;
 
     /// <summary>When the copy was last written to the cloud folder; none before the first.</summary>
@@ -164,7 +164,7 @@ public sealed class CloudSaveManager
         if (other == null)
         {
             Log.Warning($"Loaded save string doesn't have any content: {source} refused ({outcome}): {problem}");
-            Refused?.Invoke(outcome, problem);
+            Refused?.Invoke(outcome, source);
             return outcome;
         }
         Log.Debug("Merging with existing game progress.");
@@ -185,12 +185,12 @@ public sealed class CloudSaveManager
                 return CloudReadOutcome.NoData;
             }
             // the size is asked before a byte is read, so a huge file never fills the memory
-            if (info.Length > SaveCheck.MaxFileBytes) return Refuse(CloudReadOutcome.TooLarge, $"{path} holds {info.Length} bytes");
+            if (info.Length > SaveCheck.MaxFileBytes) return Refuse(CloudReadOutcome.TooLarge, path, $"it holds {info.Length} bytes");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Refuse(CloudReadOutcome.Unreadable, e.Message);
+            return Refuse(CloudReadOutcome.Unreadable, path, e.Message);
         }
         return ProcessCloudData(bytes, onlyIfNewer, path, localPlayed);
     }
@@ -309,10 +309,10 @@ public sealed class CloudSaveManager
         return record;
     }
 
-    private CloudReadOutcome Refuse(CloudReadOutcome outcome, string problem)
+    private CloudReadOutcome Refuse(CloudReadOutcome outcome, string source, string problem)
     {
-        Log.Warning($"cloud copy refused ({outcome}): {problem}");
-        Refused?.Invoke(outcome, problem);
+        Log.Warning($"cloud copy {source} refused ({outcome}): {problem}");
+        Refused?.Invoke(outcome, source);
         return outcome;
     }
 
