@@ -77,13 +77,7 @@ public sealed class SettingsStore
     private void Save()
     {
         if (path == null) return;
-        try
-        {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, SettingsJsonContext.Default.DictionaryStringJsonElement));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"settings could not be saved: {e.Message}");
-        }
+        if (!AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, SettingsJsonContext.Default.DictionaryStringJsonElement), out string error))
+            Log.Error($"settings could not be saved: {error}");
     }
 }

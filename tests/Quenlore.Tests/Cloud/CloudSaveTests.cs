@@ -18,7 +18,7 @@ public sealed class CloudSaveTests
     [Fact]
     public void A_late_game_record_comes_back_from_its_blob_as_it_went()
     {
-        using var bench = new CloudBench();
+        using var bench = new CloudFixture();
         var original = LateGameRecord.Build();
         bench.Manager.pdb = original;
 
@@ -44,7 +44,7 @@ public sealed class CloudSaveTests
     [InlineData(5, 10, true)]
     public void At_start_only_a_copy_played_later_than_this_game_is_offered(int copyMinutesLater, int minutesPlayedFirst, bool offered)
     {
-        using var bench = new CloudBench();
+        using var bench = new CloudFixture();
         bench.Local.playerCurrentStage = 37;
         bench.SaveLocal();
         byte[] saved = File.ReadAllBytes(bench.Owner.SlotPath(0));
@@ -68,13 +68,13 @@ public sealed class CloudSaveTests
         Assert.Equal((37, 112, true), (offer.Local.Stage, offer.Imported.Stage, offer.IsNewer));
         Assert.Equal(777.0, (double)offer.Imported.Gold);
         Assert.Equal(playedBefore + copyMinutesLater, offer.Imported.LastPlayed);
-        Assert.Equal(CloudBench.Start.AddMinutes(copyMinutesLater), offer.Imported.LastPlayedAt);
+        Assert.Equal(CloudFixture.Start.AddMinutes(copyMinutesLater), offer.Imported.LastPlayedAt);
     }
 
     [Fact]
     public void An_imported_file_played_earlier_is_still_offered_and_says_so()
     {
-        using var bench = new CloudBench();
+        using var bench = new CloudFixture();
         bench.Local.playerCurrentStage = 37;
         bench.SaveLocal();
         string file = bench.Data.File("older.json");
@@ -98,7 +98,7 @@ public sealed class CloudSaveTests
     [InlineData(Spoil.NewerVersion, CloudReadOutcome.NewerVersion)]
     public void A_copy_that_is_not_a_sound_save_of_this_version_is_refused_and_changes_nothing(Spoil spoil, CloudReadOutcome expected)
     {
-        using var bench = new CloudBench();
+        using var bench = new CloudFixture();
         bench.Local.playerCurrentStage = 37;
         bench.SaveLocal();
         var before = Directory.GetFiles(bench.Data.Path).ToDictionary(f => f, File.ReadAllBytes);
@@ -140,7 +140,7 @@ public sealed class CloudSaveTests
         BossManager.LoadScene = scenes.Add;
         try
         {
-            using var bench = new CloudBench();
+            using var bench = new CloudFixture();
             bench.Local.playerCurrentStage = 37;
             bench.SaveLocal();
             bench.PutInCloud(bench.Elsewhere(112, 90));
@@ -174,7 +174,7 @@ public sealed class CloudSaveTests
     [Fact]
     public void Save_requests_are_recorded_and_write_the_copy_only_with_a_folder_and_online_saving_on()
     {
-        using var bench = new CloudBench(withFolder: false);
+        using var bench = new CloudFixture(withFolder: false);
         var pdb = bench.Local;
         Assert.Equal(CloudWriteOutcome.NoFolder, bench.Manager.SaveToCloud(pdb));
         Assert.Null(bench.Manager.pdb);
@@ -201,7 +201,7 @@ public sealed class CloudSaveTests
         Assert.True(bench.Manager.m_saving);
         Assert.Same(second, bench.Manager.pdb);
         Assert.Equal(SaveLoad.ToBytes(second), File.ReadAllBytes(bench.BlobPath));
-        Assert.Equal(CloudBench.Start, bench.Manager.LastWritten);
+        Assert.Equal(CloudFixture.Start, bench.Manager.LastWritten);
         Assert.Equal(["NoFolder", "OnlineOff", "Held", "NoData", "Written", "Queued", "Queued"], bench.Manager.requests.Select(r => r.Outcome));
         Assert.Equal([true, true, true, false, true, true, true], bench.Manager.requests.Select(r => r.Saving));
         Assert.DoesNotContain(Directory.GetFiles(bench.Cloud.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
@@ -215,7 +215,7 @@ public sealed class CloudSaveTests
     [Fact]
     public void A_copy_the_folder_refuses_in_the_background_is_reported_and_leaves_the_old_copy()
     {
-        using var bench = new CloudBench();
+        using var bench = new CloudFixture();
         bench.Local.optionSaveOnline = true;
         bench.Local.playerCurrentStage = 20;
         Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(bench.Local, waitForDisk: true));
@@ -244,7 +244,7 @@ public sealed class CloudSaveTests
     [Fact]
     public void A_folder_chosen_after_a_start_without_one_gets_its_copies()
     {
-        using var bench = new CloudBench(withFolder: false);
+        using var bench = new CloudFixture(withFolder: false);
         bench.Local.optionSaveOnline = true;
         bench.Manager.RememberStart(bench.Local);
         Assert.Equal(CloudReadOutcome.NoData, bench.Manager.LoadFromCloud(bench.Owner));
@@ -262,7 +262,7 @@ public sealed class CloudSaveTests
         var saved = BossManager.SaveToCloud;
         try
         {
-            using var bench = new CloudBench(withFolder: false);
+            using var bench = new CloudFixture(withFolder: false);
             BossManager.SaveToCloud = null;
             CloudSaveManager.AttachToSaves();
             Assert.Null(BossManager.SaveToCloud);

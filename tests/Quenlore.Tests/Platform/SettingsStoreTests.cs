@@ -34,4 +34,29 @@ public class SettingsStoreTests
         s.SetInt("NumberNotation", 1);
         Assert.Equal(1, new SettingsStore(file).GetInt("NumberNotation"));
     }
+
+    // a folder where the settings file should be makes the rename fail after the temporary file was written
+    [Fact]
+    public void AFailedWriteKeepsTheValueInMemoryAndLeavesNoTemporaryFile()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        string file = Path.Combine(dir, "settings.json");
+        Directory.CreateDirectory(file);
+        var s = new SettingsStore(file);
+        s.SetInt("bahasa", 2);
+        Assert.Equal(2, s.GetInt("bahasa"));
+        Assert.False(File.Exists(file + AtomicFile.TempSuffix));
+        Assert.True(Directory.Exists(file));
+    }
+
+    [Fact]
+    public void AWriteReplacesTheOldFileWhole()
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "copy");
+        Assert.True(AtomicFile.TryWrite(file, "old"u8, out _));
+        Assert.True(AtomicFile.TryWrite(file, "newer"u8, out string error));
+        Assert.Equal("", error);
+        Assert.Equal("newer", File.ReadAllText(file));
+        Assert.False(File.Exists(file + AtomicFile.TempSuffix));
+    }
 }

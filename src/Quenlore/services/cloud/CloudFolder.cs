@@ -16,7 +16,6 @@ public enum CloudFolderProblem
 /// </summary>
 public static class CloudFolder
 {
-    private const string TempSuffix = ".tmp";
     private const string ProbeName = ".quenlore-write-test";
 
     /// <summary>The folder chosen on this machine; none while no cloud is attached.</summary>
@@ -79,38 +78,6 @@ public static class CloudFolder
     /// <summary>Detaches the cloud: no folder is chosen any more (files already written stay).</summary>
     public static void Forget() => SettingsStore.Shared.DeleteKey(SettingsKeys.CloudFolder);
 
-    /// <summary>
-    /// Writes <paramref name="bytes"/> as <paramref name="path"/> so that a reader (or a sync program) sees either the
-    /// old file or the new one whole: a temporary file beside it is written and flushed, then renamed over it. A write
-    /// that fails leaves the old file as it was and no temporary file behind; the reason comes back.
-    /// </summary>
-    public static bool WriteAtomically(string path, ReadOnlySpan<byte> bytes, out string error)
-    {
-        error = "";
-        string temp = path + TempSuffix;
-        try
-        {
-            if (Directory.Exists(path)) throw new IOException("a folder stands where the file should be");
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = e.Message;
-            try
-            {
-                if (File.Exists(temp)) File.Delete(temp);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Debug($"could not remove {temp}: {cleanup.Message}");
-            }
-            return false;
-        }
-    }
+    /// <summary>Writes the copy so that a sync program sees the old file or the new one whole, never a mix.</summary>
+    public static bool WriteAtomically(string path, ReadOnlySpan<byte> bytes, out string error) => AtomicFile.TryWrite(path, bytes, out error);
 }

@@ -10,14 +10,14 @@ namespace Quenlore.Tests.Cloud;
 /// A record owner on its own data folder, a cloud folder beside it and a fresh cloud save wired to both, on a
 /// clock that moves only when told. What the manager offers and refuses is collected.
 /// </summary>
-internal sealed class CloudBench : IDisposable
+internal sealed class CloudFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 12, 20, 18, 30, 0);
 
     private readonly SettingsStore savedSettings = SettingsStore.Shared;
     private readonly IClock savedClock = GameClock.Source;
 
-    public CloudBench(bool withFolder = true)
+    public CloudFixture(bool withFolder = true)
     {
         SettingsStore.Shared = new SettingsStore(null);
         GameClock.Source = Clock;
