@@ -271,7 +271,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Vector2 textSize = layout.Size * k;
         Vector2 s = Abs(t.Scale);
-        Vector2 topLeft = AlignedTopLeft(l.alignment, box, textSize);
+        Vector2 topLeft = l.alignment.TopLeftIn(box, textSize);
         var baseColour = l.color.Multiply(colour);
         if (l.cacheAsPicture && k == 1f && pictures.Get(l, scale) is { } picture)
         {
@@ -302,23 +302,6 @@ internal sealed class SceneRenderer : IDisposable
             }
             batch.Text(font, piece.Text, pos, size, spacing, ToColor(pieceColour, alpha), bounds);
         }
-    }
-
-    private static Vector2 AlignedTopLeft(TextAlign a, Vector2 box, Vector2 text)
-    {
-        float x = a switch
-        {
-            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => -box.X / 2f,
-            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.X / 2f - text.X,
-            _ => -text.X / 2f,
-        };
-        float y = a switch
-        {
-            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => -box.Y / 2f,
-            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.Y / 2f - text.Y,
-            _ => -text.Y / 2f,
-        };
-        return new Vector2(x, y);
     }
 
     private TextLayout Layout(Label l, float width)

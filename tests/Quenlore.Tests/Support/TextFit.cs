@@ -75,7 +75,7 @@ internal static class TextFit
     {
         var t = l.gameObject.GetWorldTransform();
         Vector2 s = new(Math.Abs(t.Scale.X), Math.Abs(t.Scale.Y));
-        Vector2 topLeft = t.Position + AlignedTopLeft(l.alignment, box, drawn) * s;
+        Vector2 topLeft = t.Position + l.alignment.TopLeftIn(box, drawn) * s;
         return (topLeft, topLeft + drawn * s);
     }
 
@@ -98,23 +98,6 @@ internal static class TextFit
 
     // outlines and the rounded corners of a panel may take a few units
     private const float OutsideSlack = 6f;
-
-    private static Vector2 AlignedTopLeft(TextAlign a, Vector2 box, Vector2 text)
-    {
-        float x = a switch
-        {
-            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => -box.X / 2f,
-            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.X / 2f - text.X,
-            _ => -text.X / 2f,
-        };
-        float y = a switch
-        {
-            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => -box.Y / 2f,
-            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.Y / 2f - text.Y,
-            _ => -text.Y / 2f,
-        };
-        return new Vector2(x, y);
-    }
 
     private static float SmallestPieceSize(TextLayout layout)
     {
