@@ -1,11 +1,10 @@
-using System.Diagnostics;
-using System.Globalization;
+using System.Numerics;
 using Quenlore.Companions;
 using Quenlore.Progression;
 using Quenlore.State;
 using Quenlore.Tests.Support;
 using Quenlore.Tests.Window;
-using static Quenlore.Tests.Window.EndToEndTests;
+using static Quenlore.Tests.Support.PlayedWindow;
 
 namespace Quenlore.Tests.Counters;
 
@@ -13,9 +12,6 @@ namespace Quenlore.Tests.Counters;
 [Collection(Quenlore.Tests.Window.WindowLane.Name)]
 public class CountersWindowTests
 {
-    // the window is 540×960: canvas units are halved
-    private const float WindowScale = 0.5f;
-
     /// <summary>A player past stage 65 whose first job is done and whose next collect finishes the twentieth job.</summary>
     private static PlayerDatabase BoardPlayer()
     {
@@ -53,27 +49,12 @@ public class CountersWindowTests
         var start = BoardPlayer();
         SaveFixtures.Write(start, data);
         var (collect, tab) = Targets();
-        Directory.CreateDirectory(LanguageScreenshotTests.ShotFolder);
-        string board = Path.Combine(LanguageScreenshotTests.ShotFolder, "jobs-before-collect.png");
 
-        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
-        using var game = Launch(data, "en", null, 0);
-        try
+        using (var game = new PlayedWindow(data, "--lang", "en"))
         {
-            string window = WaitForWindow(TimeSpan.FromSeconds(30));
-            Thread.Sleep(4000);
-            XDo("windowfocus", "--sync", window);
-            Click(window, collect);
-            Thread.Sleep(700);
-            Click(window, tab);
-            Thread.Sleep(700);
-            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-            Assert.True(game.WaitForExit(30000), "the game did not quit on the second back key");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            away.Dispose();
+            game.Click(At(collect), thenMs: 700);
+            game.Click(At(tab), thenMs: 700);
+            game.QuitWithBackKeys();
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
@@ -109,19 +90,10 @@ public class CountersWindowTests
         Assert.True(PngImage.Load(jobs).CoarseColourCount() > 200, "the job tab looks nearly blank");
 
         string achievements = Path.Combine(LanguageScreenshotTests.ShotFolder, $"achievements-{lang}.png");
-        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
-        using var game = Launch(data, lang, achievements, 540);
-        try
+        using (var game = new PlayedWindow(data, "--lang", lang, "--screenshot", achievements, "--frames", "540"))
         {
-            string window = WaitForWindow(TimeSpan.FromSeconds(30));
-            Thread.Sleep(4000);
-            Click(window, tab);
+            game.Click(At(tab));
             Assert.True(game.WaitForExit(40000), "the game did not take its screenshot");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            away.Dispose();
         }
         var png = PngImage.Load(achievements);
         // the badges fill the lower third: many colours there, not one panel colour
@@ -129,21 +101,5 @@ public class CountersWindowTests
         Assert.Equal("ButtonTabAchievement", SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data)!.activeTab);
     }
 
-    private static Process Launch(string data, string lang, string? screenshot, int frames)
-    {
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(GameWindow.DesktopDll());
-        var args = new List<string> { "--data-dir", data, "--lang", lang, "--seed", "5", "--now", "2026-03-02T10:00" };
-        if (screenshot != null) args.AddRange(["--screenshot", screenshot, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        var p = Process.Start(psi)!;
-        _ = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
-        return p;
-    }
-
-    private static void Click(string window, (float x, float y) at) =>
-        XDo("mousemove", "--window", window, Px(at.x * WindowScale), Px(at.y * WindowScale), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
-
-    private static string WaitForWindow(TimeSpan timeout) => EndToEndTests.WaitForWindow("Quenlore", timeout);
+    private static Vector2 At((float x, float y) p) => new(p.x, p.y);
 }

@@ -1,11 +1,10 @@
-using System.Diagnostics;
-using System.Globalization;
+using System.Numerics;
 using Quenlore.Equipments;
 using Quenlore.State;
 using Quenlore.Tests.Gear;
 using Quenlore.Tests.Support;
 using TransformExtensions = Quenlore.Platform.TransformExtensions;
-using static Quenlore.Tests.Window.EndToEndTests;
+using static Quenlore.Tests.Support.PlayedWindow;
 
 namespace Quenlore.Tests.Window;
 
@@ -28,40 +27,24 @@ public class EquipmentWindowTests
         SaveFixtures.Write(start, data);
         var at = Positions();
 
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(GameWindow.DesktopDll());
-        foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
-        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
-        using var game = Process.Start(psi)!;
-        var output = game.StandardError.ReadToEndAsync();
-        try
+        string log;
+        using (var game = new PlayedWindow(data))
         {
-            string window = WaitForWindow("Quenlore", TimeSpan.FromSeconds(30));
-            Thread.Sleep(4000); // past the start-up delays and the restored tab
-            XDo("windowfocus", "--sync", window);
             foreach (var name in new[] { "ButtonStartCrafting", "ButtonHour1", "ButtonInstantCraft", "ButtonThanks", "PrefabEquipment 1", "ButtonChange", "ButtonEquip" })
             {
                 var (x, y) = at[name];
-                // the window is 540×960: canvas units are halved
-                XDo("mousemove", "--window", window, Px(x / 2f), Px(y / 2f), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
-                Thread.Sleep(900);
+                game.Click(new Vector2(x, y), thenMs: 900, holdSeconds: 0.1);
             }
             // the first back key closes the info popup; two more within a second and a half quit, which saves
-            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-            Thread.Sleep(600);
-            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-            Assert.True(game.WaitForExit(30000), "the game did not quit on the back keys");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            away.Dispose();
+            game.Key("Escape", thenMs: 600);
+            game.QuitWithBackKeys();
+            log = game.Output.Result;
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
         Assert.NotNull(saved);
         var worn = saved.arrayEquipment[0];
-        Assert.True(worn != null && worn.nama.Length > 0, "nothing was worn (log: " + output.Result + ")");
+        Assert.True(worn != null && worn.nama.Length > 0, "nothing was worn (log: " + log + ")");
         Assert.Equal(1, worn!.level);
         Assert.Empty(saved.arrayInventoryEquipment);
         Assert.Equal(1, saved.achievementEquipmentCrafted);

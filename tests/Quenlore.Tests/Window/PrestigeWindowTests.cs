@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Quenlore.Companions;
 using Quenlore.Progression;
@@ -31,7 +29,7 @@ public class PrestigeWindowTests
     public void RebirthingAndSummoningWithTheMouseReachTheSave()
     {
         Skip.IfNot(GameWindow.HasDisplay, "no display; ./test.sh runs these under Xvfb");
-        Skip.If(EndToEndTests.Which("xdotool") == null, "xdotool is not installed; ./test.sh installs it");
+        Skip.If(PlayedWindow.Which("xdotool") == null, "xdotool is not installed; ./test.sh installs it");
 
         string root = Directory.CreateTempSubdirectory("quenlore-prestige-").FullName;
         string data = Path.Combine(root, "data");
@@ -40,35 +38,21 @@ public class PrestigeWindowTests
         int payout = RebirthManager.getRebirthPayout(start).Total.ToInt();
         var spots = Measure(start, Path.Combine(root, "measure"));
 
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(GameWindow.DesktopDll());
-        foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
-        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
-        using var game = Process.Start(psi)!;
-        var output = game.StandardError.ReadToEndAsync();
-        try
+        string log;
+        using (var game = new PlayedWindow(data))
         {
-            string window = EndToEndTests.WaitForWindow("Quenlore", TimeSpan.FromSeconds(30));
-            Thread.Sleep(4000);
-            EndToEndTests.XDo("windowfocus", "--sync", window);
-            Click(window, spots.Rebirth, 900);
-            Click(window, spots.Confirm, 5000);   // the fade in, the reset, the fade out
-            Click(window, spots.GuardianTab, 900);
-            Click(window, spots.Summon, 900);
-            Click(window, spots.Choice, 700);
-            Click(window, spots.Choose, 900);
-            EndToEndTests.XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-            Assert.True(game.WaitForExit(30000), "the game did not quit on the second back key");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            away.Dispose();
+            game.Click(spots.Rebirth, thenMs: 900);
+            game.Click(spots.Confirm, thenMs: 5000);   // the fade in, the reset, the fade out
+            game.Click(spots.GuardianTab, thenMs: 900);
+            game.Click(spots.Summon, thenMs: 900);
+            game.Click(spots.Choice, thenMs: 700);
+            game.Click(spots.Choose, thenMs: 900);
+            game.QuitWithBackKeys();
+            log = game.Output.Result;
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
         Assert.NotNull(saved);
-        string log = output.Result;
         Assert.True(saved.rebirthCounter == 1, "no rebirth was saved; log: " + log);
         Assert.True(saved.achievementHighestStage >= 60);
         Assert.True(saved.playerCurrentStage < 60, $"the run was not reset: stage {saved.playerCurrentStage}");
@@ -77,13 +61,6 @@ public class PrestigeWindowTests
         Assert.Equal(1, guardian.level);
         // the first summon costs one token
         Assert.Equal(payout - 1, saved.playerRebirthToken.ToInt());
-    }
-
-    private static void Click(string window, Vector2 at, int thenMs)
-    {
-        // the window is 540×960: canvas units are halved
-        EndToEndTests.XDo("mousemove", "--window", window, Px(at.X / 2f), Px(at.Y / 2f), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
-        Thread.Sleep(thenMs);
     }
 
     // where the real screen puts each control, read from the same save played headless
@@ -112,6 +89,4 @@ public class PrestigeWindowTests
         var choose = At(popup.ButtonChoose.gameObject);
         return new Spots(rebirth, confirm, tab, summon, choice, choose);
     }
-
-    private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 }

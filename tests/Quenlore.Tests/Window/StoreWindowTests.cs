@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quenlore.Companions;
 using Quenlore.Economy;
@@ -6,7 +5,7 @@ using Quenlore.Platform;
 using Quenlore.State;
 using Quenlore.Tests.Store;
 using Quenlore.Tests.Support;
-using static Quenlore.Tests.Window.EndToEndTests;
+using static Quenlore.Tests.Support.PlayedWindow;
 
 namespace Quenlore.Tests.Window;
 
@@ -33,42 +32,22 @@ public class StoreWindowTests
         SaveFixtures.Write(Shopper(), data);
         var at = Places();
 
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(GameWindow.DesktopDll());
-        foreach (var a in new[] { "--data-dir", data, "--seed", "5", "--now", "2026-03-02T10:00" }) psi.ArgumentList.Add(a);
-        var away = GameGlobals.Away(); // the child plays with its own globals; in-process tests may run meanwhile
-        using var game = Process.Start(psi)!;
-        var output = game.StandardError.ReadToEndAsync();
-        try
+        string log;
+        using (var game = new PlayedWindow(data))
         {
-            string window = WaitForWindow("Quenlore", TimeSpan.FromSeconds(30));
-            Thread.Sleep(4000); // past the start-up delays and the restored tab
-            XDo("windowfocus", "--sync", window);
             foreach (var name in new[] { "ButtonTabShop", "ButtonCostumeTab", "BeaterShop", "ButtonDiamondTab", "Shop2Medals" })
             {
-                // the window is 540×960: canvas units are halved
-                var p = at[name] / 2f;
-                XDo("mousemove", "--window", window, Px(p.X), Px(p.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
-                Thread.Sleep(700);
+                game.Click(at[name], thenMs: 700, holdSeconds: 0.08, hoverSeconds: 0.15);
                 // a bought costume opens the wardrobe, worn already; the back key closes it
-                if (name == "BeaterShop")
-                {
-                    XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-                    Thread.Sleep(500);
-                }
+                if (name == "BeaterShop") game.Key("Escape", thenMs: 500);
             }
-            XDo("keydown", "Escape", "sleep", "0.05", "keyup", "Escape", "sleep", "0.3", "keydown", "Escape", "sleep", "0.05", "keyup", "Escape");
-            Assert.True(game.WaitForExit(30000), "the game did not quit on the second back key");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            away.Dispose();
+            game.QuitWithBackKeys();
+            log = game.Output.Result;
         }
 
         var saved = SaveLoad.LoadGame(SaveLoad.FileNameForSlot(0), data);
         Assert.NotNull(saved);
-        Assert.True(saved.shopCostumeBeater, "the costume was not bought (log: " + output.Result + ")");
+        Assert.True(saved.shopCostumeBeater, "the costume was not bought (log: " + log + ")");
         Assert.Contains(saved.ArrayCostume, c => c.CostumeName == enumCostumeName.Beater);
         Assert.Equal(enumCostumeName.Beater, saved.getPlayerCostume().CostumeName);
         Assert.Equal(3, saved.playerMedalLoot);
