@@ -6,9 +6,6 @@ namespace Quenlore.Battle;
 // main screen flies it to the loot button (see LootFlight).
 public sealed partial class Engine
 {
-    public PopupGetMedal? popupGetMedal;
-    public PopupRollMoreMedals? popupRollMoreMedals;
-
     /// <summary>
     /// A boss of a loot stage fell at <paramref name="enemyWorld"/> (battle world units): the loot roll and, on a drop,
     /// the loot counted and reported. Returns whether a loot dropped.

@@ -12,6 +12,10 @@ public sealed partial class Engine
     /// <summary>What the screen shows of the fight: the monster's bar, the boss clock, the stage banner.</summary>
     public BattleHud? BattleHud { get; internal set; }
 
+    /// <summary>The loot's popups, opened from the top-left column and the team screen.</summary>
+    public PopupGetMedal? popupGetMedal;
+    public PopupRollMoreMedals? popupRollMoreMedals;
+
     /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
     public SceneObject? TextFpsCounter;
     public List<GenericButtonBehaviour> arrayButtons = new();
@@ -90,7 +94,7 @@ public sealed partial class Engine
         RefreshBottomTab();
     }
 
-    /// <summary>Redraws the store's three reward offers; the loop calls it once a second while the store is open.</summary>
+    /// <summary>Redraws the store's three reward offers; the main screen calls it once a second while the store is open.</summary>
     public void RefreshWatchVideo() => StoreTab.shared?.rewardTab.RefreshWatchVideo();
 
     /// <summary>Fills the store tab while it is open.</summary>

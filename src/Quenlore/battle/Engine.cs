@@ -6,8 +6,9 @@ namespace Quenlore.Battle;
 /// <summary>
 /// The controller of the battle screen: starts the screen in a fixed order, then each frame runs the skill timers,
 /// scrolls the landscape and the approaching enemy, lets the heroine attack on her cooldown, runs the boss timer,
-/// fires the once-a-second automatic actions and tab timers, and handles the back key and the developer keys.
-/// Combat, the screen's buttons and the other duties live in the partial files beside this one.
+/// fires the once-a-second automatic actions, and handles the back key and the developer keys. It owns the pieces
+/// (the fight's actors, the screen's HUD, the button table, the events) and forwards the named operations to them;
+/// combat, paying, casts and the screen's forwarders live in the partial files beside this one.
 /// </summary>
 public sealed partial class Engine : Component
 {
@@ -63,7 +64,6 @@ public sealed partial class Engine : Component
     public Vector2 enemyPosition;
     public float timerBackupEnemySpawn;
     public float loopCounter;
-    public float updateCnt;
     public float countdownBack;
     public bool enableGamePausedSaveTime;
     public bool buttonFightBossVisible;
@@ -250,7 +250,6 @@ public sealed partial class Engine : Component
             else if (selectedEnemyPrefab != null) Fight(deltaTime);
         }
         RunAutomaticActions(deltaTime);
-        RunTabTimers(deltaTime);
         RunOnceASecond(deltaTime);
         HandleBackKey(deltaTime);
         if (GameApp.DevMode) HandleDeveloperKeys();
@@ -272,12 +271,7 @@ public sealed partial class Engine : Component
     private void Run(float dt)
     {
         float step = parallaxSpeed * dt * GameSpeed;
-        for (int i = 0; i < ArrayBackground.Count; i++) ScrollTile(ArrayBackground[i], step);
-        for (int i = 0; i < ArrayParallaxLayers.Count; i++)
-        {
-            var (tile, factor) = ArrayParallaxLayers[i];
-            ScrollTile(tile, step * factor);
-        }
+        Landscape.Scroll(this, step);
 
         for (int i = 0; i < ArrayEnemy.Count; i++)
         {
@@ -300,14 +294,6 @@ public sealed partial class Engine : Component
             SpawnNewEnemy();
             timerBackupEnemySpawn = 0;
         }
-    }
-
-    /// <summary>Moves a landscape tile left; one that leaves the screen jumps ahead of its twin.</summary>
-    public static void ScrollTile(SceneObject tile, float step)
-    {
-        float x = tile.localPosition.X - step;
-        if (x <= -TileWidth) x += TileWrap;
-        tile.localPosition = new Vector2(x, tile.localPosition.Y);
     }
 
     private void Fight(float dt)
@@ -354,22 +340,6 @@ public sealed partial class Engine : Component
         secondCounter -= 1f;
         pdb.ClearExpiredBoosts();
         Events.RaiseSecond();
-    }
-
-    private void RunTabTimers(float dt)
-    {
-        updateCnt += dt;
-        if (updateCnt <= 1f) return;
-        if (pdb.activeTab == "ButtonTabShop")
-        {
-            RefreshWatchVideo();
-            updateCnt -= 1f;
-        }
-        else if (pdb.activeTab == "ButtonTabEquipment")
-        {
-            RefreshTimerCrafting();
-            updateCnt -= 1f;
-        }
     }
 
     private void HandleBackKey(float dt)

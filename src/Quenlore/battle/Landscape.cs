@@ -58,4 +58,25 @@ public static class Landscape
     {
         if (tile.GetComponent<SpriteRenderer>() is { } s && tile.tag is string layer) s.sprite = stem + "_" + layer;
     }
+
+    /// <summary>Moves the landscape left by <paramref name="step"/>: the ground at full speed, the far layers slower.</summary>
+    public static void Scroll(Engine engine, float step)
+    {
+        var ground = engine.ArrayBackground;
+        for (int i = 0; i < ground.Count; i++) ScrollTile(ground[i], step);
+        var layers = engine.ArrayParallaxLayers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var (tile, factor) = layers[i];
+            ScrollTile(tile, step * factor);
+        }
+    }
+
+    /// <summary>Moves a landscape tile left; one that leaves the screen jumps ahead of its twin.</summary>
+    public static void ScrollTile(SceneObject tile, float step)
+    {
+        float x = tile.localPosition.X - step;
+        if (x <= -Engine.TileWidth) x += Engine.TileWrap;
+        tile.localPosition = new System.Numerics.Vector2(x, tile.localPosition.Y);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class MainScreenHud : Component
     private Engine engine = null!;
     private GameEvents? events;
     private bool goldDirty;
+    private float tabTimer;
 
     private PlayerDatabase pdb => engine.pdb;
 
@@ -65,10 +66,29 @@ public sealed class MainScreenHud : Component
 
     public override void Update(float deltaTime)
     {
+        if (engine.pdb == null) return;
+        RunTabTimers(deltaTime);
         if (!goldDirty) return;
         goldDirty = false;
         RefreshGold();
         engine.RefreshAllMedalPrefab();
+    }
+
+    // the open store redraws its offers' clocks, the Gear tab its crafting clock, once a second
+    private void RunTabTimers(float dt)
+    {
+        tabTimer += dt;
+        if (tabTimer <= 1f) return;
+        if (pdb.activeTab == "ButtonTabShop")
+        {
+            engine.RefreshWatchVideo();
+            tabTimer -= 1f;
+        }
+        else if (pdb.activeTab == "ButtonTabEquipment")
+        {
+            engine.RefreshTimerCrafting();
+            tabTimer -= 1f;
+        }
     }
 
     private void OnStageProgressed(StageChange change) => RefreshButtonTopLeft();

@@ -5,6 +5,7 @@ using Quenlore.Services;
 using Quenlore.State;
 using Quenlore.Tests.State;
 using Quenlore.Tests.Support;
+using Quenlore.UI;
 
 namespace Quenlore.Tests.Cloud;
 
@@ -115,9 +116,27 @@ public sealed class CloudGameTests : IDisposable
         game.Pdb.playerCurrentStage = 38;
         game.Pdb.playerCurrentMiniStage = 1;
         BossManager.SaveGame();
+        CloudSaveManager.Instance.Flush();
 
         var copy = SaveLoad.FromBytes(File.ReadAllBytes(CloudFolder.BlobPath(cloud.Path)), out _)!;
         Assert.Equal((38, 1), (copy.playerCurrentStage, copy.playerCurrentMiniStage));
         Assert.Empty(Directory.GetFiles(cloud.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_damaged_copy_in_the_folder_is_reported_at_start_and_changes_nothing()
+    {
+        Prepare(cloudStage: 112, cloudMinutesAfterLocal: 20);
+        File.WriteAllText(CloudFolder.BlobPath(cloud.Path), "{\"version\":1,\"PlayerDatabase\":{\"playerCurrentStage\":");
+        using var game = new GameFixture(start: Start, dataDir: data.Path);
+        game.Host.RunSeconds(CloudRoom.StartCheckSeconds + 1);
+
+        var info = PopupInfoText.sharedPopupInfoText!;
+        Assert.True(info.isShown);
+        Assert.Equal(LanguageManager.GetStringUI("Online Save"), info.TextTitle.text);
+        Assert.Equal(LanguageManager.GetStringUI("CloudFolderRefusedDamaged"), info.TextInfo.text);
+        Assert.False(Offer.isShown);
+        Assert.Equal(37, game.Pdb.playerCurrentStage);
+        Assert.Empty(Directory.GetFiles(data.Path, "*.replaced-*"));
     }
 }

@@ -31,7 +31,7 @@ public class EngineLoopTests
     public void TileLeavingTheScreenJumpsAheadOfItsTwin(float x, float step, float expected)
     {
         var tile = new SceneObject("Tile") { localPosition = new Vector2(x, 0) };
-        Engine.ScrollTile(tile, step);
+        Landscape.ScrollTile(tile, step);
         Assert.Equal(expected, tile.localPosition.X, 3);
     }
 

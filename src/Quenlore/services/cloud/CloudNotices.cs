@@ -20,5 +20,10 @@ public sealed class CloudNotices : Component
 
     private void OnOffered(CloudOffer offer) => offerPopup.ShowPopup(offer);
 
-    private void OnRefused(CloudReadOutcome outcome, string _) => CloudRoom.Tell(CloudRoom.ImportTitle, CloudRoom.RefusalKey(outcome));
+    // a copy from the cloud folder is the online save's; anything else the player imported by name
+    private void OnRefused(CloudReadOutcome outcome, string source)
+    {
+        bool fromFolder = CloudFolder.Current is { } folder && source == CloudFolder.BlobPath(folder);
+        CloudRoom.Tell(fromFolder ? "Online Save" : CloudRoom.ImportTitle, fromFolder ? CloudRoom.FolderRefusalKey(outcome) : CloudRoom.RefusalKey(outcome));
+    }
 }

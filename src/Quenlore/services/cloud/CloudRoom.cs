@@ -34,6 +34,15 @@ public static class CloudRoom
     /// <summary>Tells the player something in the info popup, by title and text key.</summary>
     public static void Tell(string title, string text) => PopupInfoText.sharedPopupInfoText?.ShowPopup(title, text);
 
+    /// <summary>The text key that tells the player why the copy in the cloud folder was refused.</summary>
+    public static string FolderRefusalKey(CloudReadOutcome outcome) => outcome switch
+    {
+        CloudReadOutcome.TooLarge => "CloudFolderRefusedTooLarge",
+        CloudReadOutcome.NewerVersion => "CloudFolderRefusedNewer",
+        CloudReadOutcome.NoData => "CloudFolderRefusedMissing",
+        _ => "CloudFolderRefusedDamaged",
+    };
+
     /// <summary>The text key that tells the player why a copy was refused.</summary>
     public static string RefusalKey(CloudReadOutcome outcome) => outcome switch
     {
