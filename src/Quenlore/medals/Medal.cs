@@ -56,6 +56,9 @@ public sealed class Medal : IJsonOnDeserialized
     public string imageName = "";
     public int popupSkillSelected;
     public Skill?[] medalSkill;
+    // saved, never drawn: the game shows the skills' own pictures and writes nothing here, which is why loaded medals
+    // whose pictures are all empty may share one array (see SkillPicturesJsonConverter)
+    [JsonConverter(typeof(SkillPicturesJsonConverter))]
     public string[] skillImageName;
     [JsonInclude] internal int levelupOption3;
     public int baseLevel;
@@ -125,6 +128,9 @@ public sealed class Medal : IJsonOnDeserialized
         medalSkill[2] = new Skill(row.Passive2);
         medalSkill[3] = new Skill(row.Passive3);
     }
+
+    /// <summary>The skill pictures of every medal the game makes; shared by loaded medals, so never written into.</summary>
+    internal static readonly string[] NoSkillPictures = EmptyPictures();
 
     private static string[] EmptyPictures()
     {

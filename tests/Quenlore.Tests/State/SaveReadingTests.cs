@@ -185,7 +185,7 @@ public class SaveReadingTests
                 Assert.Equal((skill.skillType, skill.skillName, skill.skillLevel, skill.getSkillMaxLevel(), skill.skillIconImage, skill.skillMaxCooldown),
                     (read!.skillType, read.skillName, read.skillLevel, read.getSkillMaxLevel(), read.skillIconImage, read.skillMaxCooldown));
             }
-            // no two medals share an array: a change to one medal's skills must not reach another
+            // no two medals share skills: a change to one medal's skills must not reach another
             if (m > 0) Assert.NotSame(loaded.ArrayMedal[m - 1].medalSkill, now.medalSkill);
         }
     }
@@ -210,6 +210,24 @@ public class SaveReadingTests
         json["PlayerDatabase"]!["ArrayMedal"]![5]!["medalSkill"] = null;
         Assert.Null(SaveLoad.FromBytes(Encoding.UTF8.GetBytes(json.ToJsonString()), out string problem));
         Assert.Equal("a medal has lost its skills", problem);
+    }
+
+    [Fact]
+    public void Skill_pictures_the_file_fills_are_read_as_they_stand_and_saved_back()
+    {
+        var json = JsonNode.Parse(Saved)!;
+        json["PlayerDatabase"]!["ArrayMedal"]![2]!["skillImageName"]![6] = "skill/skill_roar";
+        json["PlayerDatabase"]!["ArrayMedal"]![3]!["skillImageName"] = new JsonArray("", "", "");
+
+        var pdb = Load(json);
+
+        Assert.Equal("skill/skill_roar", pdb.ArrayMedal[2].skillImageName[6]);
+        Assert.Equal(Medal.skillSlots - 1, pdb.ArrayMedal[2].skillImageName.Count(p => p == ""));
+        Assert.Equal(["", "", ""], pdb.ArrayMedal[3].skillImageName);
+        Assert.Equal(Enumerable.Repeat("", Medal.skillSlots), pdb.ArrayMedal[1].skillImageName);
+        var again = Load(SaveLoad.ToBytes(pdb)!);
+        Assert.Equal("skill/skill_roar", again.ArrayMedal[2].skillImageName[6]);
+        Assert.Equal(3, again.ArrayMedal[3].skillImageName.Length);
     }
 
     [Theory]
