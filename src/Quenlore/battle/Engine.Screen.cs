@@ -12,10 +12,6 @@ public sealed partial class Engine
     /// <summary>What the screen shows of the fight: the monster's bar, the boss clock, the stage banner.</summary>
     public BattleHud? BattleHud { get; internal set; }
 
-    /// <summary>The loot's popups, opened from the top-left column and the team screen.</summary>
-    public PopupGetMedal? popupGetMedal;
-    public PopupRollMoreMedals? popupRollMoreMedals;
-
     /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
     public SceneObject? TextFpsCounter;
     public List<GenericButtonBehaviour> arrayButtons = new();

@@ -40,6 +40,9 @@ public sealed class GameEvents
     /// <summary>Offline income counted the bosses (stages gained) and the enemies beaten while away.</summary>
     public event Action<int, int>? OfflineProgress;
 
+    /// <summary>A return was paid for this many minutes away (saved already); the offline popup shows it.</summary>
+    public event Action<int, OfflineIncome>? OfflineIncomePaid;
+
     /// <summary>The jobs opened: the board fills its slots.</summary>
     public event Action? JobsUnlocked;
 
@@ -90,6 +93,7 @@ public sealed class GameEvents
     public void RaiseHighestStage(int stage) => HighestStage?.Invoke(stage);
     public void RaiseDashChanged(bool dashing) => DashChanged?.Invoke(dashing);
     public void RaiseOfflineProgress(int bosses, int enemies) => OfflineProgress?.Invoke(bosses, enemies);
+    public void RaiseOfflineIncomePaid(int minutes, OfflineIncome income) => OfflineIncomePaid?.Invoke(minutes, income);
     public void RaiseJobsUnlocked() => JobsUnlocked?.Invoke();
     public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
     public void RaiseSecond() => Second?.Invoke();
