@@ -38,6 +38,7 @@ public static class GameScene
 
         // battle numbers and effects lie over the main screen but under any popup; interface notices and the tooltip over all
         engine.numberManager = NumberManager.Build(canvas, "NumberManager");
+        engine.numberManager.ListenTo(engine.Events);
         ParticleManager.Build(canvas);
         engine.numberManager2 = NumberManager.Build(root, "NumberManager2");
         TooltipComponent.Build(root);

@@ -79,6 +79,18 @@ public sealed class GameEvents
     /// <summary>A boss dropped a medal loot (counted already) at this battle point, or an event's own medal (true) instead.</summary>
     public event Action<System.Numerics.Vector2, bool>? MedalLootDropped;
 
+    /// <summary>A hit's damage, to float up from this battle point (a struct delegate: nothing is allocated per hit).</summary>
+    public event Action<double_zelto, System.Numerics.Vector2, NumberManager.damageNumberModifier>? DamageDealt;
+
+    /// <summary>Gold gained at this battle point, to float up there.</summary>
+    public event Action<double_zelto, System.Numerics.Vector2>? GoldGained;
+
+    /// <summary>The dash left many floating numbers behind: the faded ones are let go.</summary>
+    public event Action? FloatingNumbersCleared;
+
+    /// <summary>A skill was cast; its name rises over the heroine.</summary>
+    public event Action<string>? SkillNotice;
+
     /// <summary>The stage was set otherwise than by a kill's step (start-up, a lost boss, a jump): the banner redraws in place.</summary>
     public event Action? StageSet;
 
@@ -107,6 +119,10 @@ public sealed class GameEvents
     public void RaiseBossClock(float secondsLeft, float seconds) => BossClock?.Invoke(secondsLeft, seconds);
     public void RaiseBossOffered(BossOffer offer) => BossOffered?.Invoke(offer);
     public void RaiseStageSet() => StageSet?.Invoke();
+    public void RaiseDamageDealt(double_zelto damage, System.Numerics.Vector2 at, NumberManager.damageNumberModifier kind) => DamageDealt?.Invoke(damage, at, kind);
+    public void RaiseGoldGained(double_zelto gold, System.Numerics.Vector2 at) => GoldGained?.Invoke(gold, at);
+    public void RaiseFloatingNumbersCleared() => FloatingNumbersCleared?.Invoke();
+    public void RaiseSkillNotice(string text) => SkillNotice?.Invoke(text);
     public void RaiseMedalLootDropped(System.Numerics.Vector2 at, bool eventMedal) => MedalLootDropped?.Invoke(at, eventMedal);
 
     public bool AskEventMedalDrop()
