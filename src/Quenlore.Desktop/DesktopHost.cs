@@ -19,28 +19,17 @@ internal sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly RaylibAudio? audio;
     private readonly LaunchOptions options;
+    private readonly Task<GameApp> appStart;
     private GameApp? app;
 
     public DesktopHost(LaunchOptions options)
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(CanvasSize.Width / 2, CanvasSize.Height / 2, "Quenlore");
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        SetWindowIcon();
-        // the options' fullscreen switch asks the window through this hook, the same toggle as F11
-        WindowMode.ToggleFullscreen = ToggleFullscreen;
-        WindowMode.IsFullscreen = () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-        // atlas pages are textures: the window's GL context must exist first
-        textures = new TextureCache();
+        // opening the window is a sixth of a second the game would otherwise wait through: meanwhile workers draw
+        // the fonts' letters and build the scene (the game library never draws, and text is measured without GL)
         fonts = new FontSet();
-        renderer = new SceneRenderer(textures, fonts);
         TextMetrics.Measure = (text, size) => fonts.Measure(text, size);
-
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -51,11 +40,27 @@ internal sealed class DesktopHost : IDisposable
         {
             Audio.Shared = new SilentAudio();
         }
+        appStart = Task.Run(() => GameApp.Start(host, options));
+
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(CanvasSize.Width / 2, CanvasSize.Height / 2, "Quenlore");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
+
+        // atlas pages and the fonts' textures are textures: the window's GL context must exist first
+        textures = new TextureCache();
+        fonts.Upload();
+        renderer = new SceneRenderer(textures, fonts);
     }
 
     public int Run()
     {
-        app = GameApp.Start(host, options);
+        app = appStart.GetAwaiter().GetResult();
+        // the options' fullscreen switch asks the window through this hook, the same toggle as F11
+        WindowMode.ToggleFullscreen = ToggleFullscreen;
+        WindowMode.IsFullscreen = () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (!Raylib.IsAudioDeviceReady()) Log.Warning("no sound device: playing silently");
         int frame = 0;
         bool paused = false;
@@ -80,6 +85,8 @@ internal sealed class DesktopHost : IDisposable
             host.Frame(Raylib.GetFrameTime());
             audio?.Update();
 
+            // the first screen's pictures are read together rather than one by one as the frame meets them
+            if (frame == 0) renderer.Preload(host.Scene.Root, scale, offset);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(18, 22, 34, 255));
             renderer.Draw(host.Scene.Root, scale, offset, CanvasWidth, CanvasHeight);
@@ -89,6 +96,7 @@ internal sealed class DesktopHost : IDisposable
             report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls, renderer.LabelsAsText);
 
             frame++;
+            if (frame == 2 || frame % TrimEveryFrames == 0) TrimNativeHeap();
             if (options.Screenshot != null && frame >= options.Frames)
             {
                 SaveScreenshot(options.Screenshot, scale, offset);
@@ -158,6 +166,26 @@ internal sealed class DesktopHost : IDisposable
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) Input.Type(char.ConvertFromUtf32(c));
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Input.textFocus != null) Input.Type(Raylib.GetClipboardText_() ?? "");
+    }
+
+    // the first screen's pictures and the fonts are read on worker threads, whose freed buffers stay in those
+    // threads' own heaps until glibc is asked to hand them back
+    private const int TrimEveryFrames = 3600;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: nothing to hand back this way
+        }
     }
 
     private static void ToggleFullscreen()

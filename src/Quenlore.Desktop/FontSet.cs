@@ -5,45 +5,65 @@ namespace Quenlore.Desktop;
 
 /// <summary>
 /// The game's two faces (regular and bold) loaded large with every letter the three languages use, drawn scaled
-/// with trilinear filtering so text stays crisp at any window size.
+/// with trilinear filtering so text stays crisp at any window size. The letters are drawn on worker threads from
+/// the moment the window starts opening, so the start does not wait for them; text is measured from the letters'
+/// widths alone, so the scene can be laid out before the fonts' textures exist.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private const int BakeSize = 72;
+    // raylib's own padding around each letter of a font's atlas
+    private const int Padding = 4;
 
+    private readonly Task<FontFace?> regularFace, boldFace;
+    private Font regular, bold;
+    private bool uploaded;
+
+    /// <summary>Starts drawing the letters of both faces; call <see cref="Upload"/> once the window is open.</summary>
     public FontSet()
     {
         int[] codepoints = Codepoints();
-        Regular = Load("Quicksand-Medium.ttf", codepoints);
-        Bold = Load("Quicksand-Bold.ttf", codepoints);
+        regularFace = Task.Run(() => FontFace.Rasterize("Quicksand-Medium.ttf", BakeSize, Padding, codepoints));
+        boldFace = Task.Run(() => FontFace.Rasterize("Quicksand-Bold.ttf", BakeSize, Padding, codepoints));
     }
 
-    public Font Regular { get; }
-    public Font Bold { get; }
+    public Font Regular => uploaded ? regular : throw new InvalidOperationException("fonts drawn before upload");
+    public Font Bold => uploaded ? bold : throw new InvalidOperationException("fonts drawn before upload");
 
-    public Vector2 Measure(string text, float size, bool bold = false) =>
-        text.Length == 0 ? new Vector2(0, size) : Raylib.MeasureTextEx(bold ? Bold : Regular, text, size, Spacing(size));
+    /// <summary>Makes the fonts' textures; needs the window's GL context, so it runs on the main thread after it opened.</summary>
+    public void Upload()
+    {
+        regular = Finish(regularFace.Result);
+        bold = Finish(boldFace.Result);
+        uploaded = true;
+    }
+
+    public Vector2 Measure(string text, float size, bool bold = false)
+    {
+        if (text.Length == 0) return new Vector2(0, size);
+        var face = (bold ? boldFace : regularFace).Result;
+        return face?.Measure(text, size, Spacing(size)) ?? Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, Spacing(size));
+    }
 
     public static float Spacing(float size) => size * 0.02f;
 
     public void Dispose()
     {
-        Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
+        if (!uploaded)
+        {
+            // the window never opened: the letters drawn so far are let go
+            regularFace.Result?.Dispose();
+            boldFace.Result?.Dispose();
+            return;
+        }
+        if (regularFace.Result != null) Raylib.UnloadFont(regular);
+        if (boldFace.Result != null) Raylib.UnloadFont(bold);
     }
 
-    private static Font Load(string file, int[] codepoints)
+    private static Font Finish(FontFace? face)
     {
-        string path = Quenlore.Platform.Assets.Font(file);
-        if (!File.Exists(path))
-        {
-            Quenlore.Platform.Log.Error($"font missing: {path}; using the built-in font");
-            return Raylib.GetFontDefault();
-        }
-        var font = Raylib.LoadFontEx(path, BakeSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
+        if (face == null) return Raylib.GetFontDefault();
+        var font = face.Upload();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

@@ -29,6 +29,8 @@ internal sealed class LabelPictures : IDisposable
         public float PixelScale;
         public Vector2 CanvasSize;
         public float Margin;
+        // the rows of the picture that letters or outline reach, in canvas units from its top: only those are drawn
+        public float InkTop, InkBottom;
     }
 
     private readonly ConditionalWeakTable<Label, Picture> pictures = new();
@@ -56,13 +58,21 @@ internal sealed class LabelPictures : IDisposable
     public void BeginFrame(SceneObject root, float screenScale)
     {
         float pixelScale = screenScale * LabelSlots.Oversample;
-        if (slots == null) slots = new LabelSlots(pixelScale);
+        if (slots == null) slots = new LabelSlots(pixelScale, LabelSlots.FirstPageSize);
         else if (Math.Abs(slots.SlotWidth - MathF.Ceiling(LabelSlots.SlotCanvasWidth * pixelScale)) > 0.5f
             || Math.Abs(slots.SlotHeight - MathF.Ceiling(LabelSlots.SlotCanvasHeight * pixelScale)) > 0.5f)
         {
             // a new window size lays the slots out afresh; every picture is made again at the new scale
-            slots.Layout(pixelScale);
+            slots.Layout(pixelScale, slots.PageSide);
             queue.Clear();
+        }
+        else if (slots.Refused > 0 && slots.PageSide < LabelSlots.PageSize)
+        {
+            // more numbers on screen than the page holds: a page four times the size, its pictures made again
+            slots.Layout(pixelScale, LabelSlots.PageSize);
+            queue.Clear();
+            if (hasAtlas) Raylib.UnloadRenderTexture(atlas);
+            hasAtlas = false;
         }
         slots.BeginFrame();
         shown.Clear();
@@ -95,7 +105,7 @@ internal sealed class LabelPictures : IDisposable
         if (queue.Count == 0) return;
         if (!hasAtlas)
         {
-            atlas = Raylib.LoadRenderTexture(LabelSlots.PageSize, LabelSlots.PageSize);
+            atlas = ColourTarget(slots!.PageSide);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             hasAtlas = true;
         }
@@ -107,6 +117,20 @@ internal sealed class LabelPictures : IDisposable
         }
         Raylib.EndTextureMode();
         queue.Clear();
+    }
+
+    // a render target with no depth buffer, which text drawn flat never needs: half the memory of raylib's own
+    private static RenderTexture2D ColourTarget(int side)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint texture;
+        unsafe { texture = Rlgl.LoadTexture(null, side, side, format, 1); }
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(fbo)) Log.Warning("the label pictures' render target is incomplete");
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = texture, Width = side, Height = side, Mipmaps = 1, Format = format } };
     }
 
     public void Dispose()
@@ -139,6 +163,7 @@ internal sealed class LabelPictures : IDisposable
         Raylib.EndScissorMode();
 
         var outline = new Color(l.outlineColor.R, l.outlineColor.G, l.outlineColor.B, l.outlineColor.A);
+        float inkTop = float.MaxValue, inkBottom = float.MinValue;
         foreach (var piece in layout.Pieces)
         {
             var font = piece.Bold || l.bold ? fonts.Bold : fonts.Regular;
@@ -152,6 +177,10 @@ internal sealed class LabelPictures : IDisposable
                     for (int dy = -1; dy <= 1; dy++)
                         if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, piece.Text, pos + new Vector2(dx * d, dy * d), size, spacing, outline);
             }
+            var (top, bottom) = InkRows(font, piece.Text, size);
+            float reach = l.outlineWidth * pixelScale + InkSlack;
+            inkTop = Math.Min(inkTop, pos.Y - sy + top - reach);
+            inkBottom = Math.Max(inkBottom, pos.Y - sy + bottom + reach);
             // the fill is white; the label's colour tints the picture when it is shown
             var fill = piece.Color is { } c ? new Color(c.R, c.G, c.B, c.A) : Color.White;
             Raylib.DrawTextEx(font, piece.Text, pos, size, spacing, fill);
@@ -166,17 +195,39 @@ internal sealed class LabelPictures : IDisposable
         p.PixelScale = pixelScale;
         p.CanvasSize = canvasSize;
         p.Margin = margin;
+        p.InkTop = inkTop > inkBottom ? 0f : Math.Clamp(inkTop / pixelScale, 0f, canvasSize.Y);
+        p.InkBottom = inkTop > inkBottom ? canvasSize.Y : Math.Clamp(inkBottom / pixelScale, p.InkTop, canvasSize.Y);
+    }
+
+    // a pixel beyond a letter's box that filtering of the font may still tint
+    private const float InkSlack = 1.5f;
+
+    // the rows a line of text covers below its top, in pixels at this size: from the letters' boxes in the font
+    private static unsafe (float top, float bottom) InkRows(Font font, string text, float size)
+    {
+        float k = size / font.BaseSize, top = float.MaxValue, bottom = float.MinValue;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int i = Raylib.GetGlyphIndex(font, rune.Value);
+            float h = font.Recs[i].Height;
+            if (h <= 0) continue;
+            top = Math.Min(top, font.Glyphs[i].OffsetY * k);
+            bottom = Math.Max(bottom, (font.Glyphs[i].OffsetY + h) * k);
+        }
+        return top > bottom ? (0f, 0f) : (top, bottom);
     }
 
     /// <summary>Shows a ready picture where the label's text would stand.</summary>
     public void Draw(Picture p, Vector2 textTopLeft, Vector2 scale, Color tint)
     {
         var (sx, sy) = slots!.Origin(p.Slot);
-        float pw = p.CanvasSize.X * p.PixelScale, ph = p.CanvasSize.Y * p.PixelScale;
+        // only the rows with ink: the empty band above and below a line of digits is a third of its picture, and
+        // blending empty pixels costs a software renderer as much as any
+        float pw = p.CanvasSize.X * p.PixelScale, a = p.InkTop * p.PixelScale, b = p.InkBottom * p.PixelScale;
         // render textures are stored upside down
-        var src = new Rectangle(sx, LabelSlots.PageSize - sy - ph, pw, -ph);
+        var src = new Rectangle(sx, slots.PageSide - sy - b, pw, -(b - a));
         Vector2 topLeft = textTopLeft - new Vector2(p.Margin) * scale;
-        var dst = new Rectangle(topLeft.X, topLeft.Y, p.CanvasSize.X * scale.X, p.CanvasSize.Y * scale.Y);
+        var dst = new Rectangle(topLeft.X, topLeft.Y + p.InkTop * scale.Y, p.CanvasSize.X * scale.X, (p.InkBottom - p.InkTop) * scale.Y);
         batch.Quad(atlas.Texture, src, dst, Vector2.Zero, 0f, tint, false);
     }
 }

@@ -31,6 +31,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawBatcher batch = new();
     private float scale;
     private Vector2 offset;
+    // while set, a pass through the tree only notes the pictures it would draw
+    private List<(string sprite, float share)>? wanted;
 
     public SceneRenderer(TextureCache textures, FontSet fonts)
     {
@@ -54,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         scale = canvasScale;
         offset = canvasOffset;
+        textures.ReleaseRetired();
         // labels shown as pictures are made before the frame, so a new floating number is a picture from its
         // first frame rather than nine passes of text that break the picture batch
         pictures.BeginFrame(root, canvasScale);
@@ -71,6 +74,31 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         scissors.Clear();
+    }
+
+    /// <summary>
+    /// Reads every picture the next frame draws before it is drawn, several at once: goes through the tree as
+    /// <see cref="Draw"/> does, noting pictures instead of drawing.
+    /// </summary>
+    public void Preload(SceneObject root, float canvasScale, Vector2 canvasOffset)
+    {
+        scale = canvasScale;
+        offset = canvasOffset;
+        wanted = new List<(string sprite, float share)>();
+        batch.BeginFrame(textures.ShapesTexture);
+        var rootTransform = new WorldTransform(root.localPosition, root.localScale, root.localRotation, root.yUp);
+        DrawObject(root, rootTransform, root.alpha, root.color);
+        var list = wanted;
+        wanted = null;
+        batch.BeginFrame(textures.ShapesTexture);
+        textures.Preload(list);
+    }
+
+    private AtlasPicture? Picture(string sprite, float share)
+    {
+        if (wanted == null) return textures.Get(sprite, share);
+        wanted.Add((sprite, share));
+        return null;
     }
 
     private void DrawObject(SceneObject o, WorldTransform t, float alpha, Rgba colour)
@@ -127,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
 
         bool nineSlice = img.nineSlice != Vector4.Zero && img.fillMethod == FillMethod.None;
         // the borders are in the baked picture's pixels, so a panel always draws from its full-size copy
-        AtlasPicture? texture = img.sprite == null ? null : nineSlice ? textures.Get(img.sprite) : Drawn(img.sprite, size);
+        AtlasPicture? texture = img.sprite == null ? null : nineSlice ? Picture(img.sprite, 1f) : Drawn(img.sprite, size);
         if (texture is not { } full)
         {
             if (img.sprite == null || img.plainWhenMissing) DrawPlain(img, t, size, fill, tint, additive);
@@ -163,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
         if (baked.X <= 0 || baked.Y <= 0) return null;
         if (canvasSize == Vector2.Zero) canvasSize = baked;
         float share = Math.Max(canvasSize.X / baked.X, canvasSize.Y / baked.Y) * scale;
-        return textures.Get(sprite, share);
+        return Picture(sprite, share);
     }
 
     private static (Rectangle src, Rectangle dst, Vector2 origin) FillRects(Image img, Rectangle region, Vector2 centre, Vector2 size, float fill)
@@ -232,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawLabel(Label l, SceneObject o, WorldTransform t, float alpha, Rgba colour)
     {
-        if (string.IsNullOrEmpty(l.text)) return;
+        if (string.IsNullOrEmpty(l.text) || wanted != null) return;
         Vector2 box = o.size;
         var layout = Layout(l, box.X > 0 && l.wrap ? box.X : 0f);
         float k = 1f;
@@ -311,7 +339,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (p.count == 0) return;
         // a sprite that is not baked yet still shows its particles, as soft dots
-        AtlasPicture? texture = textures.Get(p.sprite);
+        AtlasPicture? texture = Picture(p.sprite, 1f);
         bool additive = p.additive;
         Vector2 s = Abs(t.Scale);
         float flip = t.ChildrenYUp ? -1f : 1f;
@@ -334,6 +362,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool PushMask(SceneObject o, WorldTransform t)
     {
+        if (wanted != null) return false;
         Vector2 size = o.size * Abs(t.Scale);
         var rect = new Rectangle(offset.X + (t.Position.X - size.X / 2f) * scale, offset.Y + (t.Position.Y - size.Y / 2f) * scale, size.X * scale, size.Y * scale);
         if (scissors.Count > 0) rect = Intersect(rect, scissors.Peek());

@@ -12,8 +12,11 @@ public sealed class LabelSlots
     /// <summary>A little extra resolution so the pop-up bounce of a number stays sharp.</summary>
     public const float Oversample = 1.1f;
 
-    /// <summary>The side of the square page the slots tile, in pixels.</summary>
+    /// <summary>The side of the largest square page the slots tile, in pixels.</summary>
     public const int PageSize = 2048;
+
+    /// <summary>The page starts this size (a quarter of the memory), enough for an ordinary battle's numbers.</summary>
+    public const int FirstPageSize = 1024;
 
     /// <summary>A slot holds a label of up to this many canvas units (a critical hit's number is 86 high with its outline); longer ones stay text.</summary>
     public const float SlotCanvasWidth = 440f;
@@ -29,8 +32,11 @@ public sealed class LabelSlots
     private Holder?[] owners = [];
     private int fresh, nextReuse, frame;
 
-    /// <summary>Slots laid out for pictures drawn at <paramref name="pixelScale"/> window pixels per canvas unit.</summary>
-    public LabelSlots(float pixelScale) => Layout(pixelScale);
+    /// <summary>Slots laid out on a page of <paramref name="pageSize"/> pixels for pictures drawn at <paramref name="pixelScale"/> window pixels per canvas unit.</summary>
+    public LabelSlots(float pixelScale, int pageSize = PageSize) => Layout(pixelScale, pageSize);
+
+    /// <summary>The side of the page the slots tile now.</summary>
+    public int PageSide { get; private set; }
 
     public int SlotWidth { get; private set; }
     public int SlotHeight { get; private set; }
@@ -43,15 +49,16 @@ public sealed class LabelSlots
     /// <summary>Labels shown this frame that found no slot.</summary>
     public int Refused { get; private set; }
 
-    /// <summary>Lays the slots out afresh (the window changed size): every label loses its slot.</summary>
-    public void Layout(float pixelScale)
+    /// <summary>Lays the slots out afresh (the window changed size, or the page grew): every label loses its slot.</summary>
+    public void Layout(float pixelScale, int pageSize)
     {
         foreach (var o in owners)
             if (o != null) o.Slot = -1;
-        SlotWidth = Math.Clamp((int)MathF.Ceiling(SlotCanvasWidth * pixelScale), 1, PageSize);
-        SlotHeight = Math.Clamp((int)MathF.Ceiling(SlotCanvasHeight * pixelScale), 1, PageSize);
-        Columns = PageSize / SlotWidth;
-        owners = new Holder?[Columns * (PageSize / SlotHeight)];
+        PageSide = pageSize;
+        SlotWidth = Math.Clamp((int)MathF.Ceiling(SlotCanvasWidth * pixelScale), 1, pageSize);
+        SlotHeight = Math.Clamp((int)MathF.Ceiling(SlotCanvasHeight * pixelScale), 1, pageSize);
+        Columns = pageSize / SlotWidth;
+        owners = new Holder?[Columns * (pageSize / SlotHeight)];
         fresh = nextReuse = 0;
     }
 

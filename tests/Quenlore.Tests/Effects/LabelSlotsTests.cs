@@ -50,10 +50,12 @@ public class LabelSlotsTests
         var slots = new LabelSlots(BigScale);
         var labels = Holders(3);
         ShowFrame(slots, labels);
-        slots.Layout(LabelSlots.Oversample * 0.5f);
+        slots.Layout(LabelSlots.Oversample * 0.5f, LabelSlots.PageSize);
         Assert.All(labels, h => Assert.Equal(-1, h.Slot));
         Assert.Equal(0, slots.Used);
         Assert.True(slots.Capacity > 16);
+        // the first, smaller page holds an ordinary battle's numbers at the default window
+        Assert.True(new LabelSlots(LabelSlots.Oversample * 0.5f, LabelSlots.FirstPageSize).Capacity >= 48);
     }
 
     [Fact]
