@@ -325,8 +325,7 @@ public sealed partial class Engine : Component
         while (loopCounter >= 1f)
         {
             loopCounter -= 1f;
-            foreach (var b in arraySkillButtons) b.ButtonClickAutomatron();
-            foreach (var row in arrayMedalPrefab) row.ButtonClickAutomatron();
+            Events.RaiseAutomatronPressed();
         }
     }
 

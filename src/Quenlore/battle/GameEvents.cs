@@ -79,6 +79,12 @@ public sealed class GameEvents
     /// <summary>A boss dropped a medal loot (counted already) at this battle point, or an event's own medal (true) instead.</summary>
     public event Action<System.Numerics.Vector2, bool>? MedalLootDropped;
 
+    /// <summary>The team or a medal's numbers changed (a level, a cast, an equip, a load): medal rows and skill buttons redraw.</summary>
+    public event Action<PlayerDatabase>? MedalsChanged;
+
+    /// <summary>Once a second while the automatic skill runs: the skill buttons cast and the medal rows level what they can.</summary>
+    public event Action? AutomatronPressed;
+
     /// <summary>A hit's damage, to float up from this battle point (a struct delegate: nothing is allocated per hit).</summary>
     public event Action<double_zelto, System.Numerics.Vector2, NumberManager.damageNumberModifier>? DamageDealt;
 
@@ -119,6 +125,8 @@ public sealed class GameEvents
     public void RaiseBossClock(float secondsLeft, float seconds) => BossClock?.Invoke(secondsLeft, seconds);
     public void RaiseBossOffered(BossOffer offer) => BossOffered?.Invoke(offer);
     public void RaiseStageSet() => StageSet?.Invoke();
+    public void RaiseMedalsChanged(PlayerDatabase pdb) => MedalsChanged?.Invoke(pdb);
+    public void RaiseAutomatronPressed() => AutomatronPressed?.Invoke();
     public void RaiseDamageDealt(double_zelto damage, System.Numerics.Vector2 at, NumberManager.damageNumberModifier kind) => DamageDealt?.Invoke(damage, at, kind);
     public void RaiseGoldGained(double_zelto gold, System.Numerics.Vector2 at) => GoldGained?.Invoke(gold, at);
     public void RaiseFloatingNumbersCleared() => FloatingNumbersCleared?.Invoke();
