@@ -32,7 +32,17 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
     public string tooltipKey = "";
 
     /// <summary>Raised whenever the button fires, after its owner was told (tests and tutorials listen).</summary>
-    public static event Action<string>? Fired;
+    public static event Action<string>? Fired
+    {
+        add => GameServices.Current.Shared<Listeners>().fired += value;
+        remove => GameServices.Current.Shared<Listeners>().fired -= value;
+    }
+
+    // the listeners of the run, let go with its services
+    private sealed class Listeners
+    {
+        public Action<string>? fired;
+    }
 
     private bool hovered;
 
@@ -144,6 +154,6 @@ public sealed class GenericButtonBehaviour : Component, IPointerHandler
             return;
         }
         AttributionManager.Instance.LogCustomEvent(what);
-        Fired?.Invoke(what);
+        GameServices.Current.Get<Listeners>()?.fired?.Invoke(what);
     }
 }

@@ -25,8 +25,18 @@ public sealed class LanguageManager : Component
 
     public static EnumLanguage currentLanguage { get; private set; }
 
-    /// <summary>Raised after the language changed; screens rebuild their texts.</summary>
-    public static event Action<EnumLanguage>? LanguageChanged;
+    /// <summary>Raised after the language changed; screens rebuild their texts. The listeners belong to the run.</summary>
+    public static event Action<EnumLanguage>? LanguageChanged
+    {
+        add => GameServices.Current.Shared<Listeners>().changed += value;
+        remove => GameServices.Current.Shared<Listeners>().changed -= value;
+    }
+
+    // the screens of a run listen until they go, and at the latest with the run's services
+    private sealed class Listeners
+    {
+        public Action<EnumLanguage>? changed;
+    }
 
     private static readonly LanguageTable?[] ArrayLanguage = new LanguageTable?[3];
     private static readonly HashSet<string> missing = new(StringComparer.Ordinal);
@@ -152,6 +162,6 @@ public sealed class LanguageManager : Component
         bool changed = currentLanguage != language;
         currentLanguage = language;
         Table(language);
-        if (changed) LanguageChanged?.Invoke(language);
+        if (changed) GameServices.Current.Get<Listeners>()?.changed?.Invoke(language);
     }
 }

@@ -10,8 +10,8 @@ namespace Quenlore.UI;
 /// </summary>
 public sealed class ScalerHolderGame : Component
 {
-    /// <summary>Width and height of the screen being fitted (the design canvas unless a host says otherwise).</summary>
-    public static Vector2 screenSize = CanvasSize.Size;
+    /// <summary>Width and height of the screen being fitted: the design canvas.</summary>
+    public static readonly Vector2 screenSize = CanvasSize.Size;
 
     /// <summary>Set to fit again on the next frame.</summary>
     public bool UpdateScreen;
