@@ -14,7 +14,6 @@ public sealed partial class Engine
 
     /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
     public SceneObject? TextFpsCounter;
-    public List<GenericButtonBehaviour> arrayButtons = new();
 
     // the medal rows and skill buttons belong to the tab and the bar that built them; read here as the features find them
     public IReadOnlyList<ButtonSkill> arraySkillButtons => SkillBar.shared?.Buttons ?? [];

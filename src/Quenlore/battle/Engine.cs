@@ -139,7 +139,6 @@ public sealed partial class Engine : Component
     public void TimerStart()
     {
         HasStarted = true;
-        foreach (var b in arrayButtons) b.engine = this;
         if (Hero != null) Hero.engine = this;
         ParticleDash?.SetActive(false);
 
