@@ -65,6 +65,7 @@ public sealed class GameApp
         Host.Scene.SetPaused(true);
         BossManager.SaveGame();
         BossManager.Flush();
+        CloudSaveManager.Instance.Flush();
         // the scene's objects let go of the shared services they subscribed to
         Host.Scene.Clear();
         Services.End();

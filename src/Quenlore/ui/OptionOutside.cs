@@ -24,7 +24,7 @@ internal static class OptionOutside
             save(pdb);
             return;
         }
-        if (CloudSaveManager.Instance.SaveToCloud(pdb) == CloudWriteOutcome.Failed) Tell("Online Save", "CloudWriteFailed");
+        if (CloudSaveManager.Instance.SaveToCloud(pdb, waitForDisk: true) == CloudWriteOutcome.Failed) Tell("Online Save", "CloudWriteFailed");
     }
 
     /// <summary>

@@ -116,6 +116,7 @@ public sealed class CloudGameTests : IDisposable
         game.Pdb.playerCurrentStage = 38;
         game.Pdb.playerCurrentMiniStage = 1;
         BossManager.SaveGame();
+        CloudSaveManager.Instance.Flush();
 
         var copy = SaveLoad.FromBytes(File.ReadAllBytes(CloudFolder.BlobPath(cloud.Path)), out _)!;
         Assert.Equal((38, 1), (copy.playerCurrentStage, copy.playerCurrentMiniStage));

@@ -192,19 +192,53 @@ public sealed class CloudSaveTests
 
         var second = SaveFixtures.MidGame();
         second.optionSaveOnline = true;
-        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(pdb));
-        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(second));
+        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(pdb, waitForDisk: true));
+        // the moments of play hand the copy to the background writer; the newest queued copy is the one that lands
+        Assert.Equal(CloudWriteOutcome.Queued, bench.Manager.SaveToCloud(pdb));
+        Assert.Equal(CloudWriteOutcome.Queued, bench.Manager.SaveToCloud(second));
+        bench.Manager.Flush();
 
         Assert.True(bench.Manager.m_saving);
         Assert.Same(second, bench.Manager.pdb);
         Assert.Equal(SaveLoad.ToBytes(second), File.ReadAllBytes(bench.BlobPath));
         Assert.Equal(CloudBench.Start, bench.Manager.LastWritten);
-        Assert.Equal(["NoFolder", "OnlineOff", "Held", "NoData", "Written", "Written"], bench.Manager.requests.Select(r => r.Outcome));
-        Assert.Equal([true, true, true, false, true, true], bench.Manager.requests.Select(r => r.Saving));
+        Assert.Equal(["NoFolder", "OnlineOff", "Held", "NoData", "Written", "Queued", "Queued"], bench.Manager.requests.Select(r => r.Outcome));
+        Assert.Equal([true, true, true, false, true, true, true], bench.Manager.requests.Select(r => r.Saving));
         Assert.DoesNotContain(Directory.GetFiles(bench.Cloud.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
 
         for (int i = 0; i < CloudSaveManager.MaxRequests * 2; i++) bench.Manager.SaveToCloud(second);
+        bench.Manager.Flush();
         Assert.Equal(CloudSaveManager.MaxRequests, bench.Manager.requests.Count);
+        Assert.Equal("", bench.Manager.LastWriteError);
+    }
+
+    [Fact]
+    public void A_copy_the_folder_refuses_in_the_background_is_reported_and_leaves_the_old_copy()
+    {
+        using var bench = new CloudBench();
+        bench.Local.optionSaveOnline = true;
+        bench.Local.playerCurrentStage = 20;
+        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(bench.Local, waitForDisk: true));
+        byte[] good = File.ReadAllBytes(bench.BlobPath);
+        ReadOnlyFolder.Make(bench.Cloud.Path);
+        try
+        {
+            bench.Local.playerCurrentStage = 21;
+            Assert.Equal(CloudWriteOutcome.Queued, bench.Manager.SaveToCloud(bench.Local));
+            bench.Manager.Flush();
+
+            Assert.NotEmpty(bench.Manager.LastWriteError);
+            Assert.Equal(good, File.ReadAllBytes(bench.BlobPath));
+            Assert.Equal(["quenlore_save"], bench.Cloud.Names());
+        }
+        finally
+        {
+            ReadOnlyFolder.Release(bench.Cloud.Path);
+        }
+        Assert.Equal(CloudWriteOutcome.Queued, bench.Manager.SaveToCloud(bench.Local));
+        bench.Manager.Flush();
+        Assert.Equal("", bench.Manager.LastWriteError);
+        Assert.Equal(21, SaveLoad.FromBytes(File.ReadAllBytes(bench.BlobPath), out _)!.playerCurrentStage);
     }
 
     [Fact]
@@ -218,7 +252,7 @@ public sealed class CloudSaveTests
 
         CloudFolder.Choose(bench.Cloud.Path, out _);
 
-        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(bench.Local));
+        Assert.Equal(CloudWriteOutcome.Written, bench.Manager.SaveToCloud(bench.Local, waitForDisk: true));
         Assert.True(File.Exists(bench.BlobPath));
     }
 

@@ -54,11 +54,33 @@ public sealed class CloudSaveManager
     /// <summary>A copy arrived but is refused (with where it came from); nothing changed.</summary>
     public event Action<CloudReadOutcome, string>? Refused;
 
+    private readonly CloudWriter writer = new();
+    private readonly object resultGate = new();
+    private DateTime? lastWritten;
+    private string lastWriteError = "";
+
+    public CloudSaveManager() => writer.Done = (_, error) => NoteWrite(error);
+
     /// <summary>When the copy was last written to the cloud folder; none before the first.</summary>
-    public DateTime? LastWritten { get; private set; }
+    public DateTime? LastWritten
+    {
+        get
+        {
+            lock (resultGate) return lastWritten;
+        }
+    }
 
     /// <summary>Why the last write to the cloud folder failed; empty after a good one.</summary>
-    public string LastWriteError { get; private set; } = "";
+    public string LastWriteError
+    {
+        get
+        {
+            lock (resultGate) return lastWriteError;
+        }
+    }
+
+    /// <summary>Blocks until every copy handed to the background writer is on disk (or has failed). Call on quit.</summary>
+    public void Flush() => writer.Flush();
 
     /// <summary>Where the last replaced game was kept; none before the first replace.</summary>
     public string? LastBackup { get; private set; }
@@ -91,17 +113,18 @@ public sealed class CloudSaveManager
     public bool StartCheckPending => playedBeforeStart != null;
 
     /// <summary>
-    /// A request to save <paramref name="_database"/> to the cloud; with online saving on, the copy is written to
-    /// the folder at once.
+    /// A request to save <paramref name="_database"/> to the cloud; with online saving on, the copy is taken now and
+    /// written to the folder by the background writer, or at once and on this thread with <paramref name="waitForDisk"/>
+    /// (a press that wants to say how it went).
     /// </summary>
-    public CloudWriteOutcome SaveToCloud(PlayerDatabase _database)
+    public CloudWriteOutcome SaveToCloud(PlayerDatabase _database, bool waitForDisk = false)
     {
-        var outcome = Save(_database);
+        var outcome = Save(_database, waitForDisk);
         Record(true, outcome == CloudWriteOutcome.Failed ? "failed: " + LastWriteError : outcome.ToString());
         return outcome;
     }
 
-    private CloudWriteOutcome Save(PlayerDatabase database)
+    private CloudWriteOutcome Save(PlayerDatabase database, bool waitForDisk)
     {
         if (!Authenticated)
         {
@@ -113,7 +136,7 @@ public sealed class CloudSaveManager
         m_saving = true;
         if (!database.optionSaveOnline) return CloudWriteOutcome.OnlineOff;
         if (StartCheckPending) return CloudWriteOutcome.Held;
-        return WriteCopy() ? CloudWriteOutcome.Written : CloudWriteOutcome.Failed;
+        return WriteCopy(waitForDisk);
     }
 
     /// <summary>A request to load: reads the copy in the cloud folder and offers it when it is newer than the running game.</summary>
@@ -248,24 +271,37 @@ public sealed class CloudSaveManager
     {
     }
 
-    private bool WriteCopy()
+    private CloudWriteOutcome WriteCopy(bool waitForDisk)
     {
+        // the copy is taken here, on the main thread, so that it is one moment of the game
         var bytes = ToBytes();
         if (bytes == null)
         {
-            LastWriteError = SaveLoad.LastRefusal ?? "the record cannot be saved";
-            return false;
+            NoteWrite(SaveLoad.LastRefusal ?? "the record cannot be saved");
+            return CloudWriteOutcome.Failed;
         }
         string path = CloudFolder.BlobPath(CloudFolder.Current!);
-        if (!CloudFolder.WriteAtomically(path, bytes, out string error))
+        if (!waitForDisk)
         {
-            LastWriteError = error;
-            Log.Error($"the cloud copy could not be written to {path}: {error}");
-            return false;
+            writer.Enqueue(path, bytes);
+            return CloudWriteOutcome.Queued;
         }
-        LastWriteError = "";
-        LastWritten = GameClock.Now;
-        return true;
+        // a copy still queued must not land after this one and overwrite it with an older moment
+        writer.Flush();
+        CloudFolder.WriteAtomically(path, bytes, out string error);
+        NoteWrite(error);
+        return error.Length == 0 ? CloudWriteOutcome.Written : CloudWriteOutcome.Failed;
+    }
+
+    // how a write went, from whichever thread wrote it
+    private void NoteWrite(string error)
+    {
+        if (error.Length > 0) Log.Error("the cloud copy could not be written: " + error);
+        lock (resultGate)
+        {
+            lastWriteError = error;
+            if (error.Length == 0) lastWritten = GameClock.Now;
+        }
     }
 
     // the cloud copy never simply wins: the player is asked, with both games side by side

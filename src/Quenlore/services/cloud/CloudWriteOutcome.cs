@@ -5,6 +5,9 @@ public enum CloudWriteOutcome
 {
     Written,
 
+    /// <summary>Handed to the background writer; <see cref="CloudSaveManager.LastWritten"/> tells when it landed.</summary>
+    Queued,
+
     /// <summary>No cloud folder is chosen on this machine.</summary>
     NoFolder,
 
