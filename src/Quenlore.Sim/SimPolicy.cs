@@ -43,7 +43,7 @@ public sealed class SimPolicy
     // loot is opened as soon as it drops, all at once, as the popup's "open all" does
     private static void OpenLoot(Engine engine, PlayerDatabase pdb)
     {
-        if (pdb.playerMedalLoot <= 0 || engine.TherePopup || engine.popupGetMedal is not { } popup) return;
+        if (pdb.playerMedalLoot <= 0 || engine.TherePopup || PopupGetMedal.sharedPopupGetMedal is not { } popup) return;
         popup.ShowPopup();
         popup.OpenAll();
         popup.HidePopup();

@@ -32,12 +32,13 @@ public static class GameScene
         BattleView.Build(world, canvas, engine);
         MainScreen.Build(canvas, engine);
         LootFlight.Build(canvas, engine);
-        engine.popupGetMedal = PopupGetMedalView.Build(canvas, engine);
-        engine.popupRollMoreMedals = PopupRollMoreMedals.Build(canvas, engine);
-        engine.popupOfflineIncome = PopupOfflineIncome.Build(canvas, engine);
+        PopupGetMedalView.Build(canvas, engine);
+        PopupRollMoreMedals.Build(canvas, engine);
+        PopupOfflineIncome.Build(canvas, engine);
 
         // battle numbers and effects lie over the main screen but under any popup; interface notices and the tooltip over all
         engine.numberManager = NumberManager.Build(canvas, "NumberManager");
+        engine.numberManager.ListenTo(engine.Events);
         ParticleManager.Build(canvas);
         engine.numberManager2 = NumberManager.Build(root, "NumberManager2");
         TooltipComponent.Build(root);

@@ -2,8 +2,9 @@ namespace Quenlore;
 
 /// <summary>
 /// The services that live for a whole run of the game, in one place: the record owner and its saves, the battle
-/// controller, sound, particles, pictures, the tooltip, the popup stack, the developer switches and the one instance
-/// of each screen and feature manager (<see cref="Get{T}"/>). <see cref="GameApp"/> makes a fresh set at start-up and
+/// controller, sound, particles, pictures, the tooltip, the popup stack, the developer switches, the one instance
+/// of each screen and feature manager (<see cref="Get{T}"/>) and the run's registries (reward payers, listeners, the
+/// store's hand-over hooks: <see cref="Shared{T}"/>). <see cref="GameApp"/> makes a fresh set at start-up and
 /// lets it go at quit; the old <c>shared…</c> names read and write this set, so a run that ends leaves nothing behind
 /// for the next one. Screens built outside a run (tests that build one screen) use the set that is current when they
 /// start.

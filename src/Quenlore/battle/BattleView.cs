@@ -224,7 +224,7 @@ public static class BattleView
 
         var run = Ui.Button(ButtonNames.ButtonRunBoss, canvas, 290, y, 150, 64, UiKit.Red, LanguageManager.GetStringUI("Run"), 32);
         hud.ButtonRunBoss = run;
-        engine.arrayButtons.Add(run);
+        run.engine = engine;
         clock.SetActive(false);
         bar.gameObject.SetActive(false);
         run.gameObject.SetActive(false);
@@ -237,7 +237,7 @@ public static class BattleView
             LanguageManager.GetStringUI("Fight Boss"), 40, sprite: "UI/button_fight_boss");
         hud.ButtonFightBoss = button;
         BattleButtons.Register(engine, button);
-        engine.arrayButtons.Add(button);
+        button.engine = engine;
         button.gameObject.SetActive(false);
     }
 }

@@ -384,15 +384,15 @@ public sealed partial class Engine
         else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
     }
 
-    // ---- what the player sees of a hit
+    // ---- what the player sees of a hit: told to the floating numbers, which listen
 
     private void ShowDamageNumber(double_zelto what, Vector2 post, NumberManager.damageNumberModifier kind) =>
-        numberManager?.ShowDamageNumber(what, post, kind);
+        Events.RaiseDamageDealt(what, post, kind);
 
-    private void ShowGoldNumber(double_zelto what, Vector2 post) => numberManager?.ShowGoldNumber(what, post);
+    private void ShowGoldNumber(double_zelto what, Vector2 post) => Events.RaiseGoldGained(what, post);
 
     // the dash left many numbers behind
-    private void ClearFloatingNumbers() => numberManager?.clearMemory();
+    private void ClearFloatingNumbers() => Events.RaiseFloatingNumbersCleared();
 
     private static void PlayHitEffect(Vector2 post) => ParticleManager.Create(HitEffect, post);
 

@@ -3,8 +3,6 @@ namespace Quenlore.Battle;
 // Income for the time the game was closed or in the background: the work is OfflineReturn's.
 public sealed partial class Engine
 {
-    public PopupOfflineIncome? popupOfflineIncome;
-
     private OfflineReturn? offlineReturn;
 
     /// <summary>The return to the game, made on first use.</summary>

@@ -12,15 +12,12 @@ public sealed partial class Engine
     /// <summary>What the screen shows of the fight: the monster's bar, the boss clock, the stage banner.</summary>
     public BattleHud? BattleHud { get; internal set; }
 
-    /// <summary>The loot's popups, opened from the top-left column and the team screen.</summary>
-    public PopupGetMedal? popupGetMedal;
-    public PopupRollMoreMedals? popupRollMoreMedals;
-
     /// <summary>The frame-rate counter, hidden unless a developer shows it from the options.</summary>
     public SceneObject? TextFpsCounter;
-    public List<GenericButtonBehaviour> arrayButtons = new();
-    public List<ButtonSkill> arraySkillButtons = new();
-    public List<MedalPrefab> arrayMedalPrefab = new();
+
+    // the medal rows and skill buttons belong to the tab and the bar that built them; read here as the features find them
+    public IReadOnlyList<ButtonSkill> arraySkillButtons => SkillBar.shared?.Buttons ?? [];
+    public IReadOnlyList<MedalPrefab> arrayMedalPrefab => MedalRows.shared?.Rows ?? [];
 
     private static readonly Dictionary<string, SceneObject> noPanels = new();
     private static readonly Dictionary<string, GenericButtonBehaviour> noButtons = new();
@@ -60,21 +57,13 @@ public sealed partial class Engine
     public void RefreshAllMedalPrefab()
     {
         if (pdb == null) return;
-        for (int i = 0; i < arrayMedalPrefab.Count; i++)
-        {
-            Medal? medal = i < pdb.ArrayMedal.Count ? pdb.ArrayMedal[i] : null;
-            arrayMedalPrefab[i].ctr(this, medal);
-            if (i < arraySkillButtons.Count) arraySkillButtons[i].Ctr(this, medal);
-        }
+        Events.RaiseMedalsChanged(pdb);
         // the battle's attack label follows the team at once, not at the next enemy
         RefreshDamageText();
     }
 
     /// <summary>Row i of the medal tab shows its level-up burst, when the tab is open.</summary>
-    public void ShowMedalLevelUp(int i)
-    {
-        if (pdb.activeTab == "ButtonTabMedal" && i < arrayMedalPrefab.Count) arrayMedalPrefab[i].ShowLevelUpEffect();
-    }
+    public void ShowMedalLevelUp(int i) => MedalRows.shared?.ShowLevelUp(i);
 
     /// <summary>The picture the refine-stone introduction shows.</summary>
     public const string RefineStoneInfoImage = "equipment/refine_stone";

@@ -139,7 +139,6 @@ public sealed partial class Engine : Component
     public void TimerStart()
     {
         HasStarted = true;
-        foreach (var b in arrayButtons) b.engine = this;
         if (Hero != null) Hero.engine = this;
         ParticleDash?.SetActive(false);
 
@@ -325,8 +324,7 @@ public sealed partial class Engine : Component
         while (loopCounter >= 1f)
         {
             loopCounter -= 1f;
-            foreach (var b in arraySkillButtons) b.ButtonClickAutomatron();
-            foreach (var row in arrayMedalPrefab) row.ButtonClickAutomatron();
+            Events.RaiseAutomatronPressed();
         }
     }
 

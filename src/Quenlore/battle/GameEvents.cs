@@ -40,6 +40,9 @@ public sealed class GameEvents
     /// <summary>Offline income counted the bosses (stages gained) and the enemies beaten while away.</summary>
     public event Action<int, int>? OfflineProgress;
 
+    /// <summary>A return was paid for this many minutes away (saved already); the offline popup shows it.</summary>
+    public event Action<int, OfflineIncome>? OfflineIncomePaid;
+
     /// <summary>The jobs opened: the board fills its slots.</summary>
     public event Action? JobsUnlocked;
 
@@ -76,6 +79,24 @@ public sealed class GameEvents
     /// <summary>A boss dropped a medal loot (counted already) at this battle point, or an event's own medal (true) instead.</summary>
     public event Action<System.Numerics.Vector2, bool>? MedalLootDropped;
 
+    /// <summary>The team or a medal's numbers changed (a level, a cast, an equip, a load): medal rows and skill buttons redraw.</summary>
+    public event Action<PlayerDatabase>? MedalsChanged;
+
+    /// <summary>Once a second while the automatic skill runs: the skill buttons cast and the medal rows level what they can.</summary>
+    public event Action? AutomatronPressed;
+
+    /// <summary>A hit's damage, to float up from this battle point (a struct delegate: nothing is allocated per hit).</summary>
+    public event Action<double_zelto, System.Numerics.Vector2, NumberManager.damageNumberModifier>? DamageDealt;
+
+    /// <summary>Gold gained at this battle point, to float up there.</summary>
+    public event Action<double_zelto, System.Numerics.Vector2>? GoldGained;
+
+    /// <summary>The dash left many floating numbers behind: the faded ones are let go.</summary>
+    public event Action? FloatingNumbersCleared;
+
+    /// <summary>A skill was cast; its name rises over the heroine.</summary>
+    public event Action<string>? SkillNotice;
+
     /// <summary>The stage was set otherwise than by a kill's step (start-up, a lost boss, a jump): the banner redraws in place.</summary>
     public event Action? StageSet;
 
@@ -90,6 +111,7 @@ public sealed class GameEvents
     public void RaiseHighestStage(int stage) => HighestStage?.Invoke(stage);
     public void RaiseDashChanged(bool dashing) => DashChanged?.Invoke(dashing);
     public void RaiseOfflineProgress(int bosses, int enemies) => OfflineProgress?.Invoke(bosses, enemies);
+    public void RaiseOfflineIncomePaid(int minutes, OfflineIncome income) => OfflineIncomePaid?.Invoke(minutes, income);
     public void RaiseJobsUnlocked() => JobsUnlocked?.Invoke();
     public void RaiseEquipmentUnlocked() => EquipmentUnlocked?.Invoke();
     public void RaiseSecond() => Second?.Invoke();
@@ -103,6 +125,12 @@ public sealed class GameEvents
     public void RaiseBossClock(float secondsLeft, float seconds) => BossClock?.Invoke(secondsLeft, seconds);
     public void RaiseBossOffered(BossOffer offer) => BossOffered?.Invoke(offer);
     public void RaiseStageSet() => StageSet?.Invoke();
+    public void RaiseMedalsChanged(PlayerDatabase pdb) => MedalsChanged?.Invoke(pdb);
+    public void RaiseAutomatronPressed() => AutomatronPressed?.Invoke();
+    public void RaiseDamageDealt(double_zelto damage, System.Numerics.Vector2 at, NumberManager.damageNumberModifier kind) => DamageDealt?.Invoke(damage, at, kind);
+    public void RaiseGoldGained(double_zelto gold, System.Numerics.Vector2 at) => GoldGained?.Invoke(gold, at);
+    public void RaiseFloatingNumbersCleared() => FloatingNumbersCleared?.Invoke();
+    public void RaiseSkillNotice(string text) => SkillNotice?.Invoke(text);
     public void RaiseMedalLootDropped(System.Numerics.Vector2 at, bool eventMedal) => MedalLootDropped?.Invoke(at, eventMedal);
 
     public bool AskEventMedalDrop()

@@ -80,6 +80,36 @@ public sealed class NumberManager : Component
         return o.AddComponent(new NumberManager());
     }
 
+    // the fight whose hits, gold and casts this layer shows; none for a layer that only shows what it is handed
+    private GameEvents? fight;
+
+    /// <summary>Shows the fight's damage, gold and skill notices as they are reported, until this layer is destroyed.</summary>
+    public void ListenTo(GameEvents events)
+    {
+        StopListening();
+        fight = events;
+        events.DamageDealt += ShowDamageNumber;
+        events.GoldGained += ShowGoldNumber;
+        events.FloatingNumbersCleared += clearMemory;
+        events.SkillNotice += ShowSkillText;
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopListening();
+    }
+
+    private void StopListening()
+    {
+        if (fight == null) return;
+        fight.DamageDealt -= ShowDamageNumber;
+        fight.GoldGained -= ShowGoldNumber;
+        fight.FloatingNumbersCleared -= clearMemory;
+        fight.SkillNotice -= ShowSkillText;
+        fight = null;
+    }
+
     public void ctr(Engine e)
     {
         engine = e;

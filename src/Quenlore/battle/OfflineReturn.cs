@@ -4,7 +4,7 @@ namespace Quenlore.Battle;
 
 /// <summary>
 /// Coming back to the game: pays the minutes since the record was last stamped (the simulated fight of that time,
-/// its gold and loot), redraws the screen, tells the features and shows the popup.
+/// its gold and loot), redraws the screen and tells the features and the popup what was paid.
 /// </summary>
 public sealed class OfflineReturn
 {
@@ -68,7 +68,8 @@ public sealed class OfflineReturn
         BossManager.SaveGame();
         Log.Debug("after stage = " + pdb.playerCurrentStage + " | " + pdb.playerCurrentMiniStage);
 
-        engine.popupOfflineIncome?.ShowPopup(m, income.gold, RewardText(income));
+        // the offline popup answers
+        engine.Events.RaiseOfflineIncomePaid(m, income);
         return income;
     }
 

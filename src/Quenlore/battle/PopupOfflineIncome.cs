@@ -35,13 +35,28 @@ public sealed class PopupOfflineIncome : PopupBase
 
     private Engine game => engine!;
 
-    public static PopupOfflineIncome Build(SceneObject canvas, Engine engine) => PopupOfflineIncomeView.Build(canvas, engine);
+    /// <summary>Builds the hidden popup; it shows itself when the fight reports a return paid.</summary>
+    public static PopupOfflineIncome Build(SceneObject canvas, Engine engine)
+    {
+        var popup = PopupOfflineIncomeView.Build(canvas, engine);
+        engine.Events.OfflineIncomePaid += popup.ShowIncome;
+        return popup;
+    }
+
+    /// <summary>The run's offline popup.</summary>
+    public static PopupOfflineIncome? sharedPopupOfflineIncome { get => GameServices.Current.Get<PopupOfflineIncome>(); set => GameServices.Current.Set(value); }
+
+    public override void Awake() => sharedPopupOfflineIncome = this;
 
     public override void OnDestroy()
     {
         base.OnDestroy();
         RewardOffers.Unregister(DoubleRewardName, OfflineDouble);
+        if (engine != null) engine.Events.OfflineIncomePaid -= ShowIncome;
+        if (sharedPopupOfflineIncome == this) sharedPopupOfflineIncome = null;
     }
+
+    private void ShowIncome(int minutes, OfflineIncome income) => ShowPopup(minutes, income.gold, OfflineReturn.RewardText(income));
 
     /// <summary>Shows what the time away paid; nothing shows for no minutes or less than one gold.</summary>
     public void ShowPopup(int minuteOffline, double_zelto gold_loot, string additionalString)

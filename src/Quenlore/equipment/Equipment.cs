@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quenlore.Equipments;
 
 /// <summary>
@@ -10,8 +12,9 @@ public sealed partial class Equipment
     public int level;
     public float exp;
     public float maxExp = MaxExpPerLevel;
-    public string nama = "";
-    public string SpriteName = "";
+    // nama and SpriteName, held as one shared pair (Equipment.Look.cs) and saved as those two fields in this place;
+    // marked as saved so that what walks a record's saved fields sees the pair
+    [JsonInclude] internal Look look = Look.None;
     public bool isRefineStone;
     public enumEquipmentRarity equipRarity;
     public enumEquipmentPrefix equipPrefix;
@@ -92,16 +95,13 @@ public sealed partial class Equipment
         equipRarity = enumEquipmentRarity.Common;
         exp = ExpRefineStone;
         maxExp = 0f;
-        nama = RefineStoneName;
-        SpriteName = RefineStoneSprite;
+        look = Look.RefineStone;
     }
 
     /// <summary>Sets name and sprite to the base item that owns <paramref name="roll"/> (clamped into [0, 465)).</summary>
     public void SetBaseItemFromRoll(int roll)
     {
-        var item = BaseItemForRoll(roll);
-        nama = item.Nama;
-        SpriteName = SpriteFolder + item.SpriteId;
+        look = Look.OfBaseItem(BaseItemForRoll(roll).Nama);
     }
 
     /// <summary>The weapon set of a base item by name; any name outside the pocket and blunt lists is a blade.</summary>

@@ -67,11 +67,7 @@ public sealed class EquipmentTab : Component
         // the tab's presses go to the main screen's dispatch
         var buttons = new List<GenericButtonBehaviour>();
         panel.GetComponentsInChildren(buttons);
-        foreach (var b in buttons)
-        {
-            b.engine = engine;
-            engine.arrayButtons.Add(b);
-        }
+        foreach (var b in buttons) b.engine = engine;
         panel.AddComponent(tab);
         return tab;
     }

@@ -9,7 +9,7 @@ using static Quenlore.Skills.Skill.SkillType;
 /// the player record, in this order, under these names. The kinds differ only in the values the constructor fills
 /// from <see cref="MedalCatalogue"/>.
 /// </summary>
-public sealed class Medal
+public sealed class Medal : IJsonOnDeserialized
 {
     // the saved record names this type in lower case
 #pragma warning disable CS8981
@@ -55,8 +55,11 @@ public sealed class Medal
     public int skillPointAvailable;
     public string imageName = "";
     public int popupSkillSelected;
-    public Skill?[] medalSkill = new Skill?[skillSlots];
-    public string[] skillImageName = Enumerable.Repeat("", skillSlots).ToArray();
+    public Skill?[] medalSkill;
+    // saved, never drawn: the game shows the skills' own pictures and writes nothing here, which is why loaded medals
+    // whose pictures are all empty may share one array (see SkillPicturesJsonConverter)
+    [JsonConverter(typeof(SkillPicturesJsonConverter))]
+    public string[] skillImageName;
     [JsonInclude] internal int levelupOption3;
     public int baseLevel;
     public float stackDamageBonus;
@@ -88,14 +91,30 @@ public sealed class Medal
     private static readonly double middleCostExponent = Math.Log10(middleCostGrowth);
     private static readonly double lateCostExponent = Math.Log10(lateCostGrowth);
 
-    /// <summary>An empty record for the save reader to fill.</summary>
+    // what a medal made by the save reader holds until the file's arrays replace them; their own instances, so an
+    // empty array in the file is told apart from one the file lacks
+    private static readonly Skill?[] unreadSkills = new Skill?[0];
+    private static readonly string[] unreadPictures = new string[0];
+
+    /// <summary>An empty record for the save reader to fill: empty skill slots and pictures.</summary>
     public Medal()
     {
+        // a load reads both arrays from the file: making them here as well was a quarter of what a medal's load made
+        if (SaveReading.Active)
+        {
+            medalSkill = unreadSkills;
+            skillImageName = unreadPictures;
+            return;
+        }
+        medalSkill = new Skill?[skillSlots];
+        skillImageName = EmptyPictures();
     }
 
     /// <summary>A new medal of the given kind: level 0, one copy, its four skills fresh from the catalogue.</summary>
     public Medal(MedalKind kind)
     {
+        medalSkill = new Skill?[skillSlots];
+        skillImageName = EmptyPictures();
         if (!MedalCatalogue.TryGet(kind, out MedalCatalogue.Row row))
         {
             Log.Error("no medal kind " + (int)kind);
@@ -108,6 +127,23 @@ public sealed class Medal
         medalSkill[1] = new Skill(row.Passive1);
         medalSkill[2] = new Skill(row.Passive2);
         medalSkill[3] = new Skill(row.Passive3);
+    }
+
+    /// <summary>The skill pictures of every medal the game makes; shared by loaded medals, so never written into.</summary>
+    internal static readonly string[] NoSkillPictures = EmptyPictures();
+
+    private static string[] EmptyPictures()
+    {
+        var pictures = new string[skillSlots];
+        Array.Fill(pictures, "");
+        return pictures;
+    }
+
+    // a file without the arrays (a hand-made or very old save) gives the empty slots a new record has
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (ReferenceEquals(medalSkill, unreadSkills)) medalSkill = new Skill?[skillSlots];
+        if (ReferenceEquals(skillImageName, unreadPictures)) skillImageName = EmptyPictures();
     }
 
     // ---- levels -------------------------------------------------------------------------------------------------

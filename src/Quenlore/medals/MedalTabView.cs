@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quenlore.Medals;
 
 /// <summary>
-/// Builds the six medal rows of the medal tab, one per active medal, top down, and hands them to the controller.
+/// Builds the six medal rows of the medal tab, one per active medal, top down; the tab keeps them (<see cref="MedalRows"/>).
 /// </summary>
 public static class MedalTabView
 {
@@ -19,13 +19,14 @@ public static class MedalTabView
 
     public static void Build(SceneObject tab, Engine engine)
     {
+        var rows = new List<MedalPrefab>(RowCount);
         for (int i = 0; i < RowCount; i++)
         {
             var row = BuildRow(tab, i, RowPosition(i).Y);
-            var prefab = row.AddComponent(new MedalPrefab());
-            engine.arrayMedalPrefab.Add(prefab);
+            rows.Add(row.AddComponent(new MedalPrefab()));
             row.SetActive(false);
         }
+        tab.AddComponent(new MedalRows(engine, rows));
     }
 
     private static SceneObject BuildRow(SceneObject tab, int index, float y)

@@ -59,6 +59,17 @@ public sealed partial class PopupGetMedal : PopupBase
     private Engine game => engine!;
     private PlayerDatabase pdb => game.pdb;
 
+    /// <summary>The run's open-medals popup, opened from the top-left column and the team screen.</summary>
+    public static PopupGetMedal? sharedPopupGetMedal { get => GameServices.Current.Get<PopupGetMedal>(); set => GameServices.Current.Set(value); }
+
+    public override void Awake() => sharedPopupGetMedal = this;
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (sharedPopupGetMedal == this) sharedPopupGetMedal = null;
+    }
+
     // the button column hangs lower while the open-all list fills the panel
     public const float ButtonsY = 420f;
     public const float ButtonsYUnderList = 780f;

@@ -256,5 +256,5 @@ public class PopupReorder : PopupBase
             if (arrPrefabDraggable[i].gameObject.activeInHierarchy) ParticleManager.CreateAt("ParticleMedalSwap", arrPrefabDraggable[i].gameObject);
     }
 
-    public void OpenRollMoreMedals() => game.popupRollMoreMedals?.ShowPopup();
+    public void OpenRollMoreMedals() => PopupRollMoreMedals.sharedPopupRollMoreMedals?.ShowPopup();
 }

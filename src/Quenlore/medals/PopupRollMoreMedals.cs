@@ -32,6 +32,17 @@ public sealed class PopupRollMoreMedals : PopupBase
 
     public static PopupRollMoreMedals Build(SceneObject canvas, Engine engine) => PopupRollMoreMedalsView.Build(canvas, engine);
 
+    /// <summary>The run's loot shop, opened from the team screen.</summary>
+    public static PopupRollMoreMedals? sharedPopupRollMoreMedals { get => GameServices.Current.Get<PopupRollMoreMedals>(); set => GameServices.Current.Set(value); }
+
+    public override void Awake() => sharedPopupRollMoreMedals = this;
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (sharedPopupRollMoreMedals == this) sharedPopupRollMoreMedals = null;
+    }
+
     public override void Start() => pdb = BossManager.sharedBossManager?.playerDatabase ?? game.pdb;
 
     /// <summary>Fills the rows' titles and the balance; opening calls it.</summary>

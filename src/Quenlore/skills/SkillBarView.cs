@@ -2,7 +2,7 @@ namespace Quenlore.Skills;
 
 /// <summary>
 /// Builds the six skill buttons of the bar under the battle, left to right, each over an empty slot, with its glow,
-/// cooldown shade, frame, countdown and number key, and hands them to the controller.
+/// cooldown shade, frame, countdown and number key; the bar keeps them (<see cref="SkillBar"/>).
 /// </summary>
 public static class SkillBarView
 {
@@ -19,11 +19,13 @@ public static class SkillBarView
     public static void Build(SceneObject holder, Engine engine)
     {
         float left = -SlotSpacing * (ButtonCount - 1) / 2f;
+        var buttons = new List<ButtonSkill>(ButtonCount);
         for (int i = 0; i < ButtonCount; i++)
         {
             var slot = Ui.Panel("SlotSkill " + (i + 1), holder, left + i * SlotSpacing, 0, 150, 150, slotColour, 34).gameObject;
-            engine.arraySkillButtons.Add(BuildButton(slot, i));
+            buttons.Add(BuildButton(slot, i));
         }
+        holder.AddComponent(new SkillBar(engine, buttons));
     }
 
     private static ButtonSkill BuildButton(SceneObject slot, int index)

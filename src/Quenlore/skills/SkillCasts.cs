@@ -116,7 +116,7 @@ public static class SkillCasts
             e.skillCheatDay = 0;
         }
 
-        e.numberManager?.ShowSkillText(LanguageManager.GetStringUI(item.skillName));
+        e.Events.RaiseSkillNotice(LanguageManager.GetStringUI(item.skillName));
         e.previousSkill = item;
 
         var cast = new SkillCast(kind, n, n / 100f, medal.getOwnSkillNumber(Constitution), medal);

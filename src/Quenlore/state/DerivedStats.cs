@@ -35,10 +35,11 @@ public sealed class DerivedStats
     public float getSkillNumberAccumulative(Skill.SkillType whatSkill)
     {
         float sum = 0f;
-        int end = Math.Min(pdb.ArrayMedal.Count, PlayerDatabase.activeMedalCount);
+        var medals = pdb.ArrayMedal;
+        int end = Math.Min(medals.Count, PlayerDatabase.activeMedalCount);
         for (int i = 0; i < end; i++)
         {
-            Medal? medal = pdb.ArrayMedal[i];
+            Medal? medal = medals[i];
             if (medal == null) continue;
             Skill? skill = medal.getSkill(whatSkill);
             if (skill != null) sum += skill.getSkillNumber(false);
@@ -245,7 +246,8 @@ public sealed class DerivedStats
     /// <summary>Worn slot 0 to 3 of <see cref="PlayerDatabase.arrayEquipment"/>, then 4 for the fifth slot; empty slots give none.</summary>
     private Equipment? wornPiece(int slot)
     {
-        Equipment? piece = slot < pdb.arrayEquipment.Length ? pdb.arrayEquipment[slot] : pdb.fifthEquipment;
+        var worn = pdb.arrayEquipment;
+        Equipment? piece = slot < worn.Length ? worn[slot] : pdb.fifthEquipment;
         return piece != null && !string.IsNullOrEmpty(piece.nama) ? piece : null;
     }
 

@@ -41,15 +41,21 @@ internal sealed class EquipmentJsonConverter : JsonConverter<Equipment>
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("equipment must be an object");
         var e = new Equipment();
+        // the name and the picture are set together, once the piece is read
+        string nama = "", spriteName = "";
         while (reader.Read())
         {
-            if (reader.TokenType == JsonTokenType.EndObject) return e;
+            if (reader.TokenType == JsonTokenType.EndObject)
+            {
+                e.SetLook(nama, spriteName);
+                return e;
+            }
             if (reader.TokenType != JsonTokenType.PropertyName) throw new JsonException("malformed equipment");
             if (reader.ValueTextEquals(Level.EncodedUtf8Bytes)) e.level = ReadInt(ref reader);
             else if (reader.ValueTextEquals(Exp.EncodedUtf8Bytes)) e.exp = ReadFloat(ref reader);
             else if (reader.ValueTextEquals(MaxExp.EncodedUtf8Bytes)) e.maxExp = ReadFloat(ref reader);
-            else if (reader.ValueTextEquals(Nama.EncodedUtf8Bytes)) e.nama = ReadString(ref reader);
-            else if (reader.ValueTextEquals(SpriteName.EncodedUtf8Bytes)) e.SpriteName = ReadString(ref reader);
+            else if (reader.ValueTextEquals(Nama.EncodedUtf8Bytes)) nama = ReadString(ref reader);
+            else if (reader.ValueTextEquals(SpriteName.EncodedUtf8Bytes)) spriteName = ReadString(ref reader);
             else if (reader.ValueTextEquals(IsRefineStone.EncodedUtf8Bytes)) e.isRefineStone = ReadBool(ref reader);
             else if (reader.ValueTextEquals(EquipRarity.EncodedUtf8Bytes)) e.equipRarity = (enumEquipmentRarity)ReadKind(ref reader);
             else if (reader.ValueTextEquals(EquipPrefix.EncodedUtf8Bytes)) e.equipPrefix = (enumEquipmentPrefix)ReadKind(ref reader);

@@ -129,6 +129,7 @@ public static class SaveLoad
             return null;
         }
         SaveFile? file;
+        bool outerRead = SaveReading.Begin();
         try
         {
             file = JsonSerializer.Deserialize(bytes, SaveJsonContext.Default.SaveFile);
@@ -138,6 +139,10 @@ public static class SaveLoad
             Log.Debug("save rejected by the reader: " + e.Message);
             problem = "the file does not have the shape of a save";
             return null;
+        }
+        finally
+        {
+            SaveReading.End(outerRead);
         }
         if (file?.PlayerDatabase == null || file.version < 1)
         {

@@ -88,7 +88,7 @@ public static class MainScreen
             var b = Ui.Button(name, column, 0, 0, 112, 112, TopLeftColour(name), sprite: TopLeftFrame(name));
             b.tooltipKey = name + " Tooltip";
             Ui.Picture("Icon", b.gameObject, TopLeftIcon(name), 0, -2, 72, 72);
-            engine.arrayButtons.Add(b);
+            b.engine = engine;
             hud.TopLeft[name] = b;
         }
         var lootCount = Ui.Panel("LootCount", hud.TopLeft["ButtonGetMedal"].gameObject, 38, -38, 52, 52, UiKit.Red, 26).gameObject;
@@ -143,7 +143,7 @@ public static class MainScreen
             tab.tooltipKey = caption;
             Ui.Text("Caption", tab.gameObject, LanguageManager.GetStringUI(caption), 0, 48, w - 16, 36, 28, Rgba.White, outline: 2.5f)
                 .gameObject.AddComponent(new LocalisedText(caption));
-            engine.arrayButtons.Add(tab);
+            tab.engine = engine;
             hud.TabButtons[button] = tab;
         }
     }

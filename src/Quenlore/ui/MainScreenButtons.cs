@@ -17,7 +17,7 @@ public static class MainScreenButtons
             engine.ChangeTab(name);
             SoundManager.playAudio(SoundNames.sfxClick_2);
         });
-        rows.Register(ButtonNames.ButtonGetMedal, () => Open(() => engine.popupGetMedal?.ShowPopup()));
+        rows.Register(ButtonNames.ButtonGetMedal, () => Open(() => PopupGetMedal.sharedPopupGetMedal?.ShowPopup()));
         rows.Register(ButtonNames.ButtonReorder, () => Open(() =>
         {
             if (engine.pdb.ArrayMedal.Count > PlayerDatabase.activeMedalCount) PopupReorder.sharedPopupReorder?.ShowPopup();

@@ -95,7 +95,7 @@ public class LootDropTests
         using var game = new GameFixture().Started();
         game.Pdb.playerDiamond = diamonds;
         game.Pdb.playerMedalLoot = 0;
-        var popup = game.Engine.popupRollMoreMedals!;
+        var popup = PopupRollMoreMedals.sharedPopupRollMoreMedals!;
         popup.ShowPopup();
         popup.ButtonClick(pack);
         Assert.Equal((diamondsAfter, loots), (game.Pdb.playerDiamond, game.Pdb.playerMedalLoot));
@@ -108,7 +108,7 @@ public class LootDropTests
     public void The_pack_popup_opened_over_another_screen_leaves_it_locked_when_closed()
     {
         using var game = new GameFixture().Started();
-        var popup = game.Engine.popupRollMoreMedals!;
+        var popup = PopupRollMoreMedals.sharedPopupRollMoreMedals!;
         game.Engine.TherePopup = true; // the medal info screen it was opened from
         popup.ShowPopup();
         popup.ButtonClick("ButtonClose");

@@ -36,7 +36,7 @@ public class PopupGetMedalTests
     public void Opening_all_groups_the_batch_by_kind_with_new_and_double_tags()
     {
         using var game = Game(5, Cat);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.medalSource = Sequence(Dog, Dog, Cat, Dog, Lion);
         popup.ShowPopup();
         popup.ButtonClick("ButtonOpenAll");
@@ -59,7 +59,7 @@ public class PopupGetMedalTests
     public void Open_all_is_offered_from_three_loots(int loots, bool offered, string caption)
     {
         using var game = Game(loots, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.ShowPopup();
         Assert.Equal(offered, popup.ButtonOpenAll.gameObject.activeSelf);
         if (offered) Assert.Equal(caption.Replace("OPEN ALL", Name("OPEN ALL")), popup.TextOpenAll.text);
@@ -69,7 +69,7 @@ public class PopupGetMedalTests
     public void A_tap_opens_one_loot_and_the_last_one_hides_open_another()
     {
         using var game = Game(2, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.medalSource = Sequence(Cat, Dog);
         game.Engine.ButtonClick("ButtonGetMedal");
         Assert.True(popup.isShown);
@@ -105,7 +105,7 @@ public class PopupGetMedalTests
     public void A_release_over_the_popups_buttons_opens_nothing()
     {
         using var game = Game(4, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.ShowPopup();
         game.Host.RunSeconds(0.6);
         Assert.True(popup.canClick);
@@ -128,7 +128,7 @@ public class PopupGetMedalTests
     public void Close_keeps_its_place_whether_one_medal_the_list_or_nothing_shows()
     {
         using var game = Game(4, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.ShowPopup();
         game.Host.RunSeconds(0.6);
         var before = CanvasPoint(popup.ButtonClose.gameObject);
@@ -144,7 +144,7 @@ public class PopupGetMedalTests
     public void Every_opening_is_saved_at_once()
     {
         using var game = Game(4, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         popup.ShowPopup();
         popup.OpenMedal();
         BossManager.Flush();
@@ -162,7 +162,7 @@ public class PopupGetMedalTests
     public void Closing_hands_the_screen_back_and_the_back_key_closes_it()
     {
         using var game = Game(1, Dog);
-        var popup = game.Engine.popupGetMedal!;
+        var popup = PopupGetMedal.sharedPopupGetMedal!;
         game.Engine.ButtonClick("ButtonGetMedal");
         game.Host.TapKey(KeyCode.Escape);
         Assert.False(popup.isShown);

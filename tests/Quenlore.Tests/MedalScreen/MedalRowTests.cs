@@ -119,6 +119,20 @@ public sealed class MedalRowTests
     }
 
     [Fact]
+    public void While_the_automatic_skill_runs_each_second_the_rows_level_what_they_can_afford()
+    {
+        using var fx = new ScreenFixture(ScreenFixture.Owning(MedalKind.Dog));
+        fx.Pdb.playerGold = 100;
+        fx.Engine.skillAutomatron = 20f;
+
+        fx.Host.RunSeconds(1.1);
+
+        Assert.True(fx.Medal(0).level >= 1, "level " + fx.Medal(0).level);
+        // the row redrew with the level bought
+        Assert.EndsWith(" " + fx.Medal(0).getLevelDisplay(), fx.Row(0).TextLevel!.text);
+    }
+
+    [Fact]
     public void Buying_the_fifth_level_gives_a_skill_point_that_the_row_shows_and_counts_for_the_achievement()
     {
         using var fx = new ScreenFixture(ScreenFixture.Owning(MedalKind.Dog));

@@ -33,7 +33,7 @@ public class OfflineReturnTests
             first.Pdb.achievementHighestStage = 3;
         }
         using var game = Game(start.AddMinutes(62), dir);
-        var popup = game.Engine.popupOfflineIncome!;
+        var popup = PopupOfflineIncome.sharedPopupOfflineIncome!;
         var income = game.Engine.lastOfflineIncome!;
         Assert.True(popup.isShown);
         Assert.True(game.Engine.TherePopup);
@@ -72,7 +72,7 @@ public class OfflineReturnTests
         var gold = game.Pdb.playerGold;
         game.Engine.countingOffline();
         Assert.Null(game.Engine.lastOfflineIncome);
-        Assert.False(game.Engine.popupOfflineIncome!.isShown);
+        Assert.False(PopupOfflineIncome.sharedPopupOfflineIncome!.isShown);
         Assert.Equal(Value(gold), Value(game.Pdb.playerGold));
     }
 
@@ -84,7 +84,7 @@ public class OfflineReturnTests
         game.Host.Clock.Advance(TimeSpan.FromMinutes(45));
         game.Host.Scene.SetPaused(false);
         Assert.Equal(45, game.Engine.lastOfflineIncome?.minutes);
-        Assert.True(game.Engine.popupOfflineIncome!.isShown);
+        Assert.True(PopupOfflineIncome.sharedPopupOfflineIncome!.isShown);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class OfflineReturnTests
         using var game = Game(start);
         game.Pdb.last_played_time = Misc.GetCurrentMinutes() - 120;
         game.Engine.countingOffline();
-        var popup = game.Engine.popupOfflineIncome!;
+        var popup = PopupOfflineIncome.sharedPopupOfflineIncome!;
         game.Host.RunSeconds(0.5);
         double paid = Value(popup.thisGoldReward);
         double before = Value(game.Pdb.playerGold);
@@ -116,12 +116,12 @@ public class OfflineReturnTests
         game.Pdb.playerMedalLoot = 3;
         game.Engine.RefreshButtonTopLeft();
         game.Engine.countingOffline();
-        var popup = game.Engine.popupOfflineIncome!;
+        var popup = PopupOfflineIncome.sharedPopupOfflineIncome!;
         game.Host.RunSeconds(0.5);
 
         var loot = game.Engine.TopLeft["ButtonGetMedal"].gameObject.CanvasPosition();
         game.Host.Click(loot.X, loot.Y);
-        Assert.False(game.Engine.popupGetMedal!.isShown);
+        Assert.False(PopupGetMedal.sharedPopupGetMedal!.isShown);
 
         var thanks = popup.ButtonThanks.gameObject.CanvasPosition();
         game.Host.Click(thanks.X, thanks.Y);
@@ -129,7 +129,7 @@ public class OfflineReturnTests
         Assert.False(game.Engine.TherePopup);
         game.Host.RunSeconds(0.2);
         game.Host.Click(loot.X, loot.Y);
-        Assert.True(game.Engine.popupGetMedal!.isShown);
+        Assert.True(PopupGetMedal.sharedPopupGetMedal!.isShown);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class OfflineReturnTests
         using var game = Game(start);
         game.Pdb.last_played_time = Misc.GetCurrentMinutes() - 30;
         game.Engine.countingOffline();
-        var popup = game.Engine.popupOfflineIncome!;
+        var popup = PopupOfflineIncome.sharedPopupOfflineIncome!;
         var thanks = popup.ButtonThanks.gameObject.CanvasPosition();
         game.Host.Click(thanks.X, thanks.Y);
         Assert.True(popup.isShown);
@@ -150,8 +150,8 @@ public class OfflineReturnTests
     public void No_popup_for_no_minutes_or_less_than_one_gold(int minutes, double gold)
     {
         using var game = Game(start);
-        game.Engine.popupOfflineIncome!.ShowPopup(minutes, gold, "");
-        Assert.False(game.Engine.popupOfflineIncome.isShown);
+        PopupOfflineIncome.sharedPopupOfflineIncome!.ShowPopup(minutes, gold, "");
+        Assert.False(PopupOfflineIncome.sharedPopupOfflineIncome.isShown);
         Assert.False(game.Engine.TherePopup);
     }
 

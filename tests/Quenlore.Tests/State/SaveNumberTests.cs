@@ -57,7 +57,9 @@ public class SaveNumberTests
         using var doc = JsonDocument.Parse(SaveLoad.ToBytes(record)!);
         var written = doc.RootElement.GetProperty("PlayerDatabase").GetProperty("arrayInventoryEquipment")[0];
 
-        Assert.Equal(SavedFields.Of(typeof(Equipment)).Select(f => f.Name), written.EnumerateObject().Select(p => p.Name));
+        // the piece holds its name and picture as one shared pair, written as its two fields where the pair stands
+        var expected = SavedFields.Of(typeof(Equipment)).SelectMany(f => f.Name == "look" ? ["nama", "SpriteName"] : new[] { f.Name });
+        Assert.Equal(expected, written.EnumerateObject().Select(p => p.Name));
         var back = SaveLoad.FromBytes(SaveLoad.ToBytes(record)!, out _)!.arrayInventoryEquipment[0];
         Assert.Null(SavedFields.Difference(piece, back, "equipment"));
     }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Quenlore.Fixtures;
 using Quenlore.Medals;
 using Quenlore.State;
+using Quenlore.Skills;
 
 namespace Quenlore.Tests.State;
 
@@ -162,5 +163,93 @@ public class SaveReadingTests
             Assert.Equal(refusal, problem);
         }
         Assert.NotEqual("the file does not have the shape of a save", refusal);
+    }
+
+    [Fact]
+    public void Every_medal_keeps_its_own_skills_and_pictures()
+    {
+        var built = LateGameRecord.Build();
+        var loaded = Load(Saved);
+
+        Assert.Equal(built.ArrayMedal.Count, loaded.ArrayMedal.Count);
+        for (int m = 0; m < built.ArrayMedal.Count; m++)
+        {
+            var (was, now) = (built.ArrayMedal[m], loaded.ArrayMedal[m]);
+            Assert.Equal(was.skillImageName, now.skillImageName);
+            Assert.Equal(was.medalSkill.Length, now.medalSkill.Length);
+            for (int slot = 0; slot < was.medalSkill.Length; slot++)
+            {
+                var (skill, read) = (was.medalSkill[slot], now.medalSkill[slot]);
+                Assert.Equal(skill is null, read is null);
+                if (skill is null) continue;
+                Assert.Equal((skill.skillType, skill.skillName, skill.skillLevel, skill.getSkillMaxLevel(), skill.skillIconImage, skill.skillMaxCooldown),
+                    (read!.skillType, read.skillName, read.skillLevel, read.getSkillMaxLevel(), read.skillIconImage, read.skillMaxCooldown));
+            }
+            // no two medals share skills: a change to one medal's skills must not reach another
+            if (m > 0) Assert.NotSame(loaded.ArrayMedal[m - 1].medalSkill, now.medalSkill);
+        }
+    }
+
+    [Fact]
+    public void A_medal_the_file_gives_no_slots_gets_empty_ones_and_an_empty_or_null_array_stays_what_it_was()
+    {
+        var json = JsonNode.Parse(Saved)!;
+        var medal = json["PlayerDatabase"]!["ArrayMedal"]![3]!.AsObject();
+        medal.Remove("medalSkill");
+        medal.Remove("skillImageName");
+        json["PlayerDatabase"]!["ArrayMedal"]![4]!["skillImageName"] = new JsonArray();
+
+        var pdb = Load(json);
+
+        Assert.Equal(new Skill?[Medal.skillSlots], pdb.ArrayMedal[3].medalSkill);
+        Assert.Equal(Enumerable.Repeat("", Medal.skillSlots), pdb.ArrayMedal[3].skillImageName);
+        Assert.Empty(pdb.ArrayMedal[4].skillImageName);
+        // a medal made outside the reader has its slots from the start
+        Assert.Equal(Medal.skillSlots, new Medal().medalSkill.Length);
+
+        json["PlayerDatabase"]!["ArrayMedal"]![5]!["medalSkill"] = null;
+        Assert.Null(SaveLoad.FromBytes(Encoding.UTF8.GetBytes(json.ToJsonString()), out string problem));
+        Assert.Equal("a medal has lost its skills", problem);
+    }
+
+    [Fact]
+    public void Skill_pictures_the_file_fills_are_read_as_they_stand_and_saved_back()
+    {
+        var json = JsonNode.Parse(Saved)!;
+        json["PlayerDatabase"]!["ArrayMedal"]![2]!["skillImageName"]![6] = "skill/skill_roar";
+        json["PlayerDatabase"]!["ArrayMedal"]![3]!["skillImageName"] = new JsonArray("", "", "");
+
+        var pdb = Load(json);
+
+        Assert.Equal("skill/skill_roar", pdb.ArrayMedal[2].skillImageName[6]);
+        Assert.Equal(Medal.skillSlots - 1, pdb.ArrayMedal[2].skillImageName.Count(p => p == ""));
+        Assert.Equal(["", "", ""], pdb.ArrayMedal[3].skillImageName);
+        Assert.Equal(Enumerable.Repeat("", Medal.skillSlots), pdb.ArrayMedal[1].skillImageName);
+        var again = Load(SaveLoad.ToBytes(pdb)!);
+        Assert.Equal("skill/skill_roar", again.ArrayMedal[2].skillImageName[6]);
+        Assert.Equal(3, again.ArrayMedal[3].skillImageName.Length);
+    }
+
+    [Theory]
+    [InlineData("Katana", "equipment/katana")]            // a base item's own pair
+    [InlineData("Katana", "equipment/club")]              // a known name with another picture
+    [InlineData("Refine Stone", "equipment/refine_stone")]
+    [InlineData("Forged Katana", "equipment/katana")]     // a name no table has
+    [InlineData("", "")]
+    public void A_piece_reads_back_the_name_and_picture_the_file_gives(string nama, string sprite)
+    {
+        var json = JsonNode.Parse(Saved)!;
+        json["PlayerDatabase"]!["arrayInventoryEquipment"]![9]!["nama"] = nama;
+        json["PlayerDatabase"]!["arrayInventoryEquipment"]![9]!["SpriteName"] = sprite;
+        var bytes = Encoding.UTF8.GetBytes(json.ToJsonString());
+
+        var piece = Load(bytes).arrayInventoryEquipment[9];
+
+        Assert.Equal((nama, sprite), (piece.nama, piece.SpriteName));
+        Assert.Equal(SaveLoad.ToBytes(Load(bytes)), SaveLoad.ToBytes(Load(SaveLoad.ToBytes(Load(bytes))!)));
+        piece.nama = "Club";
+        Assert.Equal(("Club", sprite), (piece.nama, piece.SpriteName));
+        piece.SpriteName = "equipment/club";
+        Assert.Equal(("Club", "equipment/club"), (piece.nama, piece.SpriteName));
     }
 }

@@ -44,7 +44,6 @@ public static class StoreRewardView
         var button = Ui.Button(buttonName, o, 370, 0, 250, 110, UiKit.Green, sprite: UiKit.ButtonGreen);
         button.engine = engine;
         button.tooltipKey = buttonName + " Tooltip";
-        engine.arrayButtons.Add(button);
         card.button = button;
         card.text = Ui.Text(textName, button.gameObject, "", 0, -4, 236, 96, 34, Rgba.White, outline: 3);
         return card;

@@ -52,7 +52,6 @@ public static class StoreTabView
     {
         var b = Ui.Button(name, bar, x, 0, 240, TabButtonHeight, UiKit.Blue, sprite: sprite);
         b.engine = engine;
-        engine.arrayButtons.Add(b);
         if (captionKey.Length > 0)
         {
             Ui.Text("Text", b.gameObject, LanguageManager.GetStringUI(captionKey), 0, -4, 220, 80, 32, Rgba.White, outline: 2.5f)
