@@ -182,7 +182,9 @@ public sealed class Medal : IJsonOnDeserialized
         float h = pdb.getGuardianNumberAccumulative(EnumGuardianType.Henmez);
         if (h > 0) c -= c * h / 100f;
         if (SkillShortensOwnCooldown(active.skillType)) c -= active.getSkillNumber(false);
-        return c;
+        // a guardian past its cap (only a hand-edited save holds one) or a very high own level would make the wait
+        // negative: the skill is then simply ready again at once
+        return Math.Max(c, 0f);
     }
 
     /// <summary>The active kinds whose own level takes seconds off their cooldown.</summary>

@@ -84,6 +84,7 @@ public class MedalCollectionTests
     [InlineData(MedalKind.Dog, 20, 5, 6.4)] // Heavy Hit does not shorten its own cooldown
     [InlineData(MedalKind.Pig, 0, 1, 2400)] // Smelting is worth 0 at level 1
     [InlineData(MedalKind.Dalmatian, 10, 80, 1500 * 0.9 - 632)]
+    [InlineData(MedalKind.Whale, 150, 3, 0)] // a guardian far past its cap of 30, as only a hand-edited save holds it
     public void Active_cooldown(MedalKind kind, int henmez, int level, double expected)
     {
         PlayerDatabase pdb = Player(kind);
