@@ -20,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibAudio? audio;
     private readonly LaunchOptions options;
     private readonly Task<GameApp> appStart;
+    private readonly GarbageBudget garbage = new();
     private GameApp? app;
 
     public DesktopHost(LaunchOptions options)
@@ -96,6 +97,7 @@ internal sealed class DesktopHost : IDisposable
             report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls, renderer.LabelsAsText);
 
             frame++;
+            garbage.Frame(frame);
             if (frame == 2 || frame % TrimEveryFrames == 0) TrimNativeHeap();
             if (options.Screenshot != null && frame >= options.Frames)
             {
