@@ -67,6 +67,26 @@ internal static class PowersOfTen
         1e304, 1e305, 1e306, 1e307, 1e308, double.PositiveInfinity
     ];
 
+    /// <summary>The two factors that give a pair of mantissas the smaller of their zero counts, for one gap.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly record struct AlignmentFactors(double First, double Second);
+
+    // entry gap + 309: (10^max(gap, 0), 10^max(−gap, 0)) from Of, +infinity at the ends where wider gaps land
+    private const uint AlignmentEnd = 2 * (MaxExponent + 1);
+    private static readonly AlignmentFactors[] alignment = BuildAlignment();
+
+    /// <summary>
+    /// Of(max(gap, 0)) and Of(max(−gap, 0)) for a zero-count gap (first operand's zeros less the second's): both
+    /// factors lie in one row, so one index with one range test serves the two scalings.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref readonly AlignmentFactors Alignment(int gap)
+    {
+        uint index = (uint)(gap + MaxExponent + 1);
+        if (index > AlignmentEnd) index = gap < 0 ? 0u : AlignmentEnd;
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(alignment), (nint)index);
+    }
+
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>
     public static float SingleOf(int k) =>
         k > 38 ? float.PositiveInfinity : k < -SingleOffset ? 0f : singlePowers[k + SingleOffset];
@@ -172,6 +192,14 @@ internal static class PowersOfTen
             while (digits <= MaxExponent && low >= digitThresholds[digits]) digits++;
             table[e] = new Binade(digitThresholds[digits], digits, GroupedLength(digits), (short)(GroupedLength(digits + 1) - GroupedLength(digits)));
         }
+        return table;
+    }
+
+    private static AlignmentFactors[] BuildAlignment()
+    {
+        var table = new AlignmentFactors[AlignmentEnd + 1];
+        for (int gap = -(MaxExponent + 1); gap <= MaxExponent + 1; gap++)
+            table[gap + MaxExponent + 1] = new AlignmentFactors(Of((ulong)Math.Max(gap, 0)), Of((ulong)Math.Max(-gap, 0)));
         return table;
     }
 

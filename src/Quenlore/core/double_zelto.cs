@@ -72,16 +72,17 @@ public struct double_zelto
     {
         if (BothShort(a, b))
         {
-            // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum
-            long gap = (long)a._ZeroCount - b._ZeroCount;
-            if ((ulong)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return MoreZeros(gap, a, b);
-            if ((ulong)(gap + AdditionSureNear) > 2 * AdditionSureNear)
+            // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum;
+            // both counts are at least 0, so their difference fits an int
+            int gap = a._ZeroCount - b._ZeroCount;
+            if ((uint)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return MoreZeros(gap, a, b);
+            if ((uint)(gap + AdditionSureNear) > 2 * AdditionSureNear)
             {
                 // in between, the rule itself: short mantissas count their groups from one small table
                 int groupGap = ShortGroups(a) - ShortGroups(b);
                 if ((uint)(groupGap + AdditionReach) > 2 * AdditionReach) return MoreZeros(groupGap, a, b);
             }
-            return AlignedSum(a, b);
+            return ShortSum(a, b, gap);
         }
         return AddByGroups(a, b);
     }
@@ -91,14 +92,14 @@ public struct double_zelto
     {
         if (BothShort(a, b))
         {
-            long gap = (long)a._ZeroCount - b._ZeroCount;
-            if ((ulong)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return MoreZeros(gap, a, NegatedShort(b));
-            if ((ulong)(gap + SubtractionSureNear) > 2 * SubtractionSureNear)
+            int gap = a._ZeroCount - b._ZeroCount;
+            if ((uint)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return MoreZeros(gap, a, NegatedShort(b));
+            if ((uint)(gap + SubtractionSureNear) > 2 * SubtractionSureNear)
             {
                 int groupGap = ShortGroups(a) - ShortGroups(b);
                 if ((uint)(groupGap + (SubtractionReach - 1)) > 2 * (SubtractionReach - 1)) return MoreZeros(groupGap, a, NegatedShort(b));
             }
-            return AlignedDifference(a, b);
+            return ShortDifference(a, b, gap);
         }
         return SubtractByGroups(a, b);
     }
@@ -122,18 +123,21 @@ public struct double_zelto
         return Normal(va - vb, zeros);
     }
 
+    /// <summary>a ± b for short operands, aligned as <see cref="Align"/> does, with the gap already worked out.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto AlignedSum(double_zelto a, double_zelto b)
+    private static double_zelto ShortSum(double_zelto a, double_zelto b, int gap)
     {
-        Align(a, b, out double va, out double vb, out int zeros);
-        return NormalOfAligned(va + vb, zeros);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(gap);
+        int zeros = b._ZeroCount + (gap & (gap >> 31)); // the smaller count, without a branch
+        return NormalOfAligned(a._Value * factors.First + b._Value * factors.Second, zeros);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto AlignedDifference(double_zelto a, double_zelto b)
+    private static double_zelto ShortDifference(double_zelto a, double_zelto b, int gap)
     {
-        Align(a, b, out double va, out double vb, out int zeros);
-        return NormalOfAligned(va - vb, zeros);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(gap);
+        int zeros = b._ZeroCount + (gap & (gap >> 31));
+        return NormalOfAligned(a._Value * factors.First - b._Value * factors.Second, zeros);
     }
 
     /// <summary>
@@ -163,15 +167,16 @@ public struct double_zelto
     /// No branch: on random pairs which operand wins is a coin toss the CPU cannot predict.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto MoreZeros(long gap, double_zelto a, double_zelto b)
+    private static double_zelto MoreZeros(int gap, double_zelto a, double_zelto b)
     {
-        int takeB = (int)(gap >> 63);
+        int takeB = gap >> 31;
         int zeros = a._ZeroCount ^ ((a._ZeroCount ^ b._ZeroCount) & takeB);
         if (Sse41.IsSupported)
         {
-            // the blend reads the sign bit of the gap itself: the mantissas never leave the vector registers
+            // the blend reads the sign bit of the gap itself, spread over the lane: the mantissas never leave the
+            // vector registers
             var picked = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(a._Value), Vector128.CreateScalarUnsafe(b._Value),
-                Vector128.CreateScalarUnsafe(gap).AsDouble());
+                Vector128.Create(gap).AsDouble());
             return new double_zelto(picked.ToScalar(), zeros);
         }
         long bitsA = BitConverter.DoubleToInt64Bits(a._Value);
@@ -238,8 +243,8 @@ public struct double_zelto
         if (!BothShort(a, b)) return UnusualDifferenceSign(a, b);
         // no test of the gap: twelve or more zeros apart the scaled mantissa is at least 1e12 (or +infinity), beyond
         // the other one, so the aligned difference already has the sign of the zero-count gap
-        Align(a, b, out double va, out double vb, out _);
-        return va - vb;
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(a._ZeroCount - b._ZeroCount);
+        return a._Value * factors.First - b._Value * factors.Second;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
