@@ -71,9 +71,16 @@ internal static class PowersOfTen
     [StructLayout(LayoutKind.Sequential)]
     public readonly record struct AlignmentFactors(double First, double Second);
 
-    // entry gap + 309: (10^max(gap, 0), 10^max(−gap, 0)) from Of, +infinity at the ends where wider gaps land
+    // entry gap + 309: (10^max(gap, 0), 10^max(−gap, 0)) from Of, +infinity at the ends where wider gaps land; held
+    // inline in a static rather than in an array, so the operators reach it at a fixed address without a load
     private const uint AlignmentEnd = 2 * (MaxExponent + 1);
-    private static readonly AlignmentFactors[] alignment = BuildAlignment();
+    private static readonly AlignmentTable alignment = BuildAlignment();
+
+    [InlineArray((int)AlignmentEnd + 1)]
+    private struct AlignmentTable
+    {
+        private AlignmentFactors first;
+    }
 
     /// <summary>
     /// Of(max(gap, 0)) and Of(max(−gap, 0)) for a zero-count gap (first operand's zeros less the second's): both
@@ -84,7 +91,7 @@ internal static class PowersOfTen
     {
         uint index = (uint)(gap + MaxExponent + 1);
         if (index > AlignmentEnd) index = gap < 0 ? 0u : AlignmentEnd;
-        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(alignment), (nint)index);
+        return ref Unsafe.Add(ref Unsafe.As<AlignmentTable, AlignmentFactors>(ref Unsafe.AsRef(in alignment)), (nint)index);
     }
 
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>
@@ -195,9 +202,9 @@ internal static class PowersOfTen
         return table;
     }
 
-    private static AlignmentFactors[] BuildAlignment()
+    private static AlignmentTable BuildAlignment()
     {
-        var table = new AlignmentFactors[AlignmentEnd + 1];
+        var table = new AlignmentTable();
         for (int gap = -(MaxExponent + 1); gap <= MaxExponent + 1; gap++)
             table[gap + MaxExponent + 1] = new AlignmentFactors(Of((ulong)Math.Max(gap, 0)), Of((ulong)Math.Max(-gap, 0)));
         return table;
