@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -92,6 +93,14 @@ internal static class PowersOfTen
         uint index = (uint)(gap + MaxExponent + 1);
         if (index > AlignmentEnd) index = gap < 0 ? 0u : AlignmentEnd;
         return ref Unsafe.Add(ref Unsafe.As<AlignmentTable, AlignmentFactors>(ref Unsafe.AsRef(in alignment)), (nint)index);
+    }
+
+    /// <summary><see cref="Alignment"/> for a gap its caller has already kept within ±309, with no range test.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref readonly AlignmentFactors AlignmentWithinRange(int gap)
+    {
+        Debug.Assert(gap >= -MaxExponent && gap <= MaxExponent);
+        return ref Unsafe.Add(ref Unsafe.As<AlignmentTable, AlignmentFactors>(ref Unsafe.AsRef(in alignment)), (nint)(uint)(gap + MaxExponent + 1));
     }
 
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>

@@ -123,11 +123,14 @@ public struct double_zelto
         return Normal(va - vb, zeros);
     }
 
-    /// <summary>a ± b for short operands, aligned as <see cref="Align"/> does, with the gap already worked out.</summary>
+    /// <summary>
+    /// a ± b for short operands, aligned as <see cref="Align"/> does, with the gap already worked out: the operators
+    /// come here only with zero counts fewer than <see cref="SubtractionSureFar"/> apart.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto ShortSum(double_zelto a, double_zelto b, int gap)
     {
-        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(gap);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.AlignmentWithinRange(gap);
         int zeros = b._ZeroCount + (gap & (gap >> 31)); // the smaller count, without a branch
         return NormalOfAligned(a._Value * factors.First + b._Value * factors.Second, zeros);
     }
@@ -135,7 +138,7 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto ShortDifference(double_zelto a, double_zelto b, int gap)
     {
-        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(gap);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.AlignmentWithinRange(gap);
         int zeros = b._ZeroCount + (gap & (gap >> 31));
         return NormalOfAligned(a._Value * factors.First - b._Value * factors.Second, zeros);
     }
@@ -148,7 +151,7 @@ public struct double_zelto
     private static double_zelto NegatedShort(double_zelto b)
     {
         limitRecursive = PassLimit;
-        return new double_zelto(-b._Value * PowersOfTen.Of((ulong)b._ZeroCount), 0);
+        return new double_zelto(-b._Value * PowersOfTen.Of((uint)b._ZeroCount), 0);
     }
 
     /// <summary>
