@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -66,6 +67,41 @@ internal static class PowersOfTen
         1e288, 1e289, 1e290, 1e291, 1e292, 1e293, 1e294, 1e295, 1e296, 1e297, 1e298, 1e299, 1e300, 1e301, 1e302, 1e303,
         1e304, 1e305, 1e306, 1e307, 1e308, double.PositiveInfinity
     ];
+
+    /// <summary>The two factors that give a pair of mantissas the smaller of their zero counts, for one gap.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly record struct AlignmentFactors(double First, double Second);
+
+    // entry gap + 309: (10^max(gap, 0), 10^max(−gap, 0)) from Of, +infinity at the ends where wider gaps land; held
+    // inline in a static rather than in an array, so the operators reach it at a fixed address without a load
+    private const uint AlignmentEnd = 2 * (MaxExponent + 1);
+    private static readonly AlignmentTable alignment = BuildAlignment();
+
+    [InlineArray((int)AlignmentEnd + 1)]
+    private struct AlignmentTable
+    {
+        private AlignmentFactors first;
+    }
+
+    /// <summary>
+    /// Of(max(gap, 0)) and Of(max(−gap, 0)) for a zero-count gap (first operand's zeros less the second's): both
+    /// factors lie in one row, so one index with one range test serves the two scalings.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref readonly AlignmentFactors Alignment(int gap)
+    {
+        uint index = (uint)(gap + MaxExponent + 1);
+        if (index > AlignmentEnd) index = gap < 0 ? 0u : AlignmentEnd;
+        return ref Unsafe.Add(ref Unsafe.As<AlignmentTable, AlignmentFactors>(ref Unsafe.AsRef(in alignment)), (nint)index);
+    }
+
+    /// <summary><see cref="Alignment"/> for a gap its caller has already kept within ±309, with no range test.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref readonly AlignmentFactors AlignmentWithinRange(int gap)
+    {
+        Debug.Assert(gap >= -MaxExponent && gap <= MaxExponent);
+        return ref Unsafe.Add(ref Unsafe.As<AlignmentTable, AlignmentFactors>(ref Unsafe.AsRef(in alignment)), (nint)(uint)(gap + MaxExponent + 1));
+    }
 
     /// <summary>10^k in single precision: +infinity above the range, 0 below it.</summary>
     public static float SingleOf(int k) =>
@@ -172,6 +208,14 @@ internal static class PowersOfTen
             while (digits <= MaxExponent && low >= digitThresholds[digits]) digits++;
             table[e] = new Binade(digitThresholds[digits], digits, GroupedLength(digits), (short)(GroupedLength(digits + 1) - GroupedLength(digits)));
         }
+        return table;
+    }
+
+    private static AlignmentTable BuildAlignment()
+    {
+        var table = new AlignmentTable();
+        for (int gap = -(MaxExponent + 1); gap <= MaxExponent + 1; gap++)
+            table[gap + MaxExponent + 1] = new AlignmentFactors(Of((ulong)Math.Max(gap, 0)), Of((ulong)Math.Max(-gap, 0)));
         return table;
     }
 

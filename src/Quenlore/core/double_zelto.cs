@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -72,16 +74,16 @@ public struct double_zelto
     {
         if (BothShort(a, b))
         {
-            // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum
-            long gap = (long)a._ZeroCount - b._ZeroCount;
-            if ((ulong)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return MoreZeros(gap, a, b);
-            if ((ulong)(gap + AdditionSureNear) > 2 * AdditionSureNear)
+            // the zero counts alone settle most pairs: far apart the larger operand is the sum, close it is a plain sum;
+            // both counts are at least 0, so their difference fits an int
+            int gap = a._ZeroCount - b._ZeroCount;
+            if ((uint)(gap + AdditionSureFar - 1) >= 2 * AdditionSureFar - 1) return MoreZeros(gap, a, b);
+            if ((uint)(gap + AdditionSureNear) > 2 * AdditionSureNear)
             {
-                // in between, the rule itself: short mantissas count their groups from one small table
-                int groupGap = ShortGroups(a) - ShortGroups(b);
-                if ((uint)(groupGap + AdditionReach) > 2 * AdditionReach) return MoreZeros(groupGap, a, b);
+                // in between, the rule itself: the groups of short mantissas are counted without formatting
+                if (GroupsApart(a, b, gap, AdditionReach, out int groupGap)) return MoreZeros(groupGap, a, b);
             }
-            return AlignedSum(a, b);
+            return ShortSum(a, b, gap);
         }
         return AddByGroups(a, b);
     }
@@ -91,14 +93,13 @@ public struct double_zelto
     {
         if (BothShort(a, b))
         {
-            long gap = (long)a._ZeroCount - b._ZeroCount;
-            if ((ulong)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return MoreZeros(gap, a, NegatedShort(b));
-            if ((ulong)(gap + SubtractionSureNear) > 2 * SubtractionSureNear)
+            int gap = a._ZeroCount - b._ZeroCount;
+            if ((uint)(gap + SubtractionSureFar - 1) >= 2 * SubtractionSureFar - 1) return MoreZeros(gap, a, NegatedShort(b));
+            if ((uint)(gap + SubtractionSureNear) > 2 * SubtractionSureNear)
             {
-                int groupGap = ShortGroups(a) - ShortGroups(b);
-                if ((uint)(groupGap + (SubtractionReach - 1)) > 2 * (SubtractionReach - 1)) return MoreZeros(groupGap, a, NegatedShort(b));
+                if (GroupsApart(a, b, gap, SubtractionReach - 1, out int groupGap)) return MoreZeros(groupGap, a, NegatedShort(b));
             }
-            return AlignedDifference(a, b);
+            return ShortDifference(a, b, gap);
         }
         return SubtractByGroups(a, b);
     }
@@ -122,18 +123,24 @@ public struct double_zelto
         return Normal(va - vb, zeros);
     }
 
+    /// <summary>
+    /// a ± b for short operands, aligned as <see cref="Align"/> does, with the gap already worked out: the operators
+    /// come here only with zero counts fewer than <see cref="SubtractionSureFar"/> apart.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto AlignedSum(double_zelto a, double_zelto b)
+    private static double_zelto ShortSum(double_zelto a, double_zelto b, int gap)
     {
-        Align(a, b, out double va, out double vb, out int zeros);
-        return NormalOfAligned(va + vb, zeros);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.AlignmentWithinRange(gap);
+        int zeros = b._ZeroCount + (gap & (gap >> 31)); // the smaller count, without a branch
+        return NormalOfAligned(a._Value * factors.First + b._Value * factors.Second, zeros);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto AlignedDifference(double_zelto a, double_zelto b)
+    private static double_zelto ShortDifference(double_zelto a, double_zelto b, int gap)
     {
-        Align(a, b, out double va, out double vb, out int zeros);
-        return NormalOfAligned(va - vb, zeros);
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.AlignmentWithinRange(gap);
+        int zeros = b._ZeroCount + (gap & (gap >> 31));
+        return NormalOfAligned(a._Value * factors.First - b._Value * factors.Second, zeros);
     }
 
     /// <summary>
@@ -144,34 +151,43 @@ public struct double_zelto
     private static double_zelto NegatedShort(double_zelto b)
     {
         limitRecursive = PassLimit;
-        return new double_zelto(-b._Value * PowersOfTen.Of((ulong)b._ZeroCount), 0);
+        return new double_zelto(-b._Value * PowersOfTen.Of((uint)b._ZeroCount), 0);
     }
 
     /// <summary>
     /// Both mantissas in [1, 2^32) with no negative zero counts: then each mantissa's grouped whole-number text is 1
     /// to 13 characters long, so the group counts differ from the zero counts' difference ÷ 3 by at most 4 either
     /// way, and a zero-count gap far enough out decides the reach of a sum or difference without counting groups.
-    /// The span is a power of two, so one test of the two offsets ORed covers both mantissas.
+    /// The span is a power of two, so one test of the two offsets' high bits covers both mantissas.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool BothShort(double_zelto a, double_zelto b) =>
-        (((BitConverter.DoubleToUInt64Bits(a._Value) - OneBits) | (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits)) >> ShortSpanShift
+    private static bool BothShort(double_zelto a, double_zelto b)
+    {
+        if (Sse41.IsSupported)
+        {
+            // both offsets in one register and one test, without moving the mantissas out of the vector registers
+            var offsets = Vector128.Create(a._Value, b._Value).AsUInt64() - Vector128.Create(OneBits);
+            return Sse41.TestZ(offsets, Vector128.Create(ulong.MaxValue << ShortSpanShift)) && (a._ZeroCount | b._ZeroCount) >= 0;
+        }
+        return (((BitConverter.DoubleToUInt64Bits(a._Value) - OneBits) | (BitConverter.DoubleToUInt64Bits(b._Value) - OneBits)) >> ShortSpanShift
             | ((uint)(a._ZeroCount | b._ZeroCount) >> 31)) == 0;
+    }
 
     /// <summary>
     /// a when <paramref name="gap"/> (a's zeros or groups less b's) is positive, else b; never called with a gap of 0.
     /// No branch: on random pairs which operand wins is a coin toss the CPU cannot predict.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double_zelto MoreZeros(long gap, double_zelto a, double_zelto b)
+    private static double_zelto MoreZeros(int gap, double_zelto a, double_zelto b)
     {
-        int takeB = (int)(gap >> 63);
+        int takeB = gap >> 31;
         int zeros = a._ZeroCount ^ ((a._ZeroCount ^ b._ZeroCount) & takeB);
         if (Sse41.IsSupported)
         {
-            // the blend reads the sign bit of the gap itself: the mantissas never leave the vector registers
+            // the blend reads the sign bit of the gap itself, spread over the lane: the mantissas never leave the
+            // vector registers
             var picked = Sse41.BlendVariable(Vector128.CreateScalarUnsafe(a._Value), Vector128.CreateScalarUnsafe(b._Value),
-                Vector128.CreateScalarUnsafe(gap).AsDouble());
+                Vector128.Create(gap).AsDouble());
             return new double_zelto(picked.ToScalar(), zeros);
         }
         long bitsA = BitConverter.DoubleToInt64Bits(a._Value);
@@ -182,6 +198,32 @@ public struct double_zelto
     /// <summary>GetZeroCount of a value that passed <see cref="BothShort"/>: its text length from the binade table.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int ShortGroups(double_zelto x) => (int)((uint)(PowersOfTen.ShortGroupedLength(x._Value) + x._ZeroCount) / 3);
+
+    /// <summary>
+    /// A number with the sign of GetZeroCount(a) − GetZeroCount(b), and beyond ±<paramref name="reach"/> groups
+    /// exactly when they are, for values that passed <see cref="BothShort"/> with zero counts
+    /// <paramref name="gap"/> apart. In normal form the counts are whole thousands, and a mantissa's groups are
+    /// its count ÷ 3 plus ⌊length ÷ 3⌋, which steps up at 3, 5, 7 and 10 digits: four comparisons in one vector,
+    /// instead of a walk through the binade table. The result is then three times the group gap.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool GroupsApart(double_zelto a, double_zelto b, int gap, int reach, out int groupGap)
+    {
+        if (Vector256.IsHardwareAccelerated && IsWholeThousands(a._ZeroCount) && IsWholeThousands(b._ZeroCount))
+        {
+            var steps = Vector256.Create(99.5, 9999.5, 999999.5, 999999999.5);
+            int stepsA = BitOperations.PopCount(Vector256.GreaterThanOrEqual(Vector256.Create(a._Value), steps).ExtractMostSignificantBits());
+            int stepsB = BitOperations.PopCount(Vector256.GreaterThanOrEqual(Vector256.Create(b._Value), steps).ExtractMostSignificantBits());
+            groupGap = gap + 3 * (stepsA - stepsB);
+            return (uint)(groupGap + 3 * reach) > 6 * reach;
+        }
+        groupGap = ShortGroups(a) - ShortGroups(b);
+        return (uint)(groupGap + reach) > 2 * reach;
+    }
+
+    // a multiple of 3 times the inverse of 3 (mod 2^32) is its third, at most a third of the range
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsWholeThousands(int zeros) => (uint)zeros * 0xAAAAAAABu <= uint.MaxValue / 3;
 
     public static double_zelto operator *(double_zelto a, double_zelto b) => Normal(a._Value * b._Value, a._ZeroCount + b._ZeroCount);
 
@@ -238,8 +280,8 @@ public struct double_zelto
         if (!BothShort(a, b)) return UnusualDifferenceSign(a, b);
         // no test of the gap: twelve or more zeros apart the scaled mantissa is at least 1e12 (or +infinity), beyond
         // the other one, so the aligned difference already has the sign of the zero-count gap
-        Align(a, b, out double va, out double vb, out _);
-        return va - vb;
+        ref readonly PowersOfTen.AlignmentFactors factors = ref PowersOfTen.Alignment(a._ZeroCount - b._ZeroCount);
+        return a._Value * factors.First - b._Value * factors.Second;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -299,7 +341,7 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto Normal(double value, int zeros)
     {
-        if (zeros >= 0 && (uint)zeros % 3 == 0)
+        if (zeros >= 0 && IsWholeThousands(zeros))
         {
             if (value <= MantissaCeiling)
             {
@@ -333,7 +375,7 @@ public struct double_zelto
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double_zelto NormalOfAligned(double value, int zeros)
     {
-        if ((uint)zeros % 3 == 0)
+        if (IsWholeThousands(zeros))
         {
             if (value <= MantissaCeiling)
             {

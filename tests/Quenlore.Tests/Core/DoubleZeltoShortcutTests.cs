@@ -93,6 +93,32 @@ public class DoubleZeltoShortcutTests
         }
     }
 
+    // mantissas a few steps either side of where rounding adds a digit (9.5, 99.5, ... 9999999999.5): the group
+    // counts step there, so a sum or difference between groups apart and groups close changes sides there too
+    private static double DigitEdge(Random r)
+    {
+        double edge = Math.Pow(10, r.Next(1, 11)) - 0.5;
+        return BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(edge) + r.Next(-3, 4));
+    }
+
+    [Fact]
+    public void Shortcuts_give_what_the_group_counts_give_at_the_digit_edges()
+    {
+        var random = new Random(1018);
+        for (int i = 0; i < Pairs / 10; i++)
+        {
+            // zero counts mostly whole thousands, as normal form keeps them, and gaps where the groups decide
+            int za = 3 * random.Next(0, 130) + (random.Next(4) == 0 ? random.Next(1, 3) : 0);
+            int zb = Math.Max(0, za + random.Next(-50, 51) / 3 * 3 + (random.Next(4) == 0 ? random.Next(-2, 3) : 0));
+            var a = new double_zelto(random.Next(3) == 0 ? Mantissa(random) : DigitEdge(random), za);
+            var b = new double_zelto(random.Next(3) == 0 ? Mantissa(random) : DigitEdge(random), zb);
+            if (random.Next(2) == 0) (a, b) = (b, a);
+
+            Check(a, "+", b, RuleAdd, (x, y) => x + y);
+            Check(a, "-", b, RuleSubtract, (x, y) => x - y);
+        }
+    }
+
     // the fields bit for bit, and the pass counter left as the rule leaves it (untouched where no value is normalised)
     private static void Check(double_zelto a, string op, double_zelto b, Func<double_zelto, double_zelto, double_zelto> rule, Func<double_zelto, double_zelto, double_zelto> actualOp)
     {

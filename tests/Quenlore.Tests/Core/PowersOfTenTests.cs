@@ -14,4 +14,18 @@ public class PowersOfTenTests
         Assert.Equal(double.PositiveInfinity, PowersOfTen.Of(PowersOfTen.MaxExponent + 1));
         Assert.Equal(double.PositiveInfinity, PowersOfTen.Of(ulong.MaxValue));
     }
+
+    [Theory]
+    [InlineData(-400, 400)]
+    [InlineData(int.MinValue, int.MinValue + 2)]
+    [InlineData(int.MaxValue - 2, int.MaxValue)]
+    public void Alignment_factors_are_the_powers_for_the_larger_zero_count_and_one_for_the_smaller(int fromGap, int toGap)
+    {
+        for (long gap = fromGap; gap <= toGap; gap++)
+        {
+            var factors = PowersOfTen.Alignment((int)gap);
+            Assert.Equal(PowersOfTen.Of((ulong)Math.Max(gap, 0)), factors.First);
+            Assert.Equal(PowersOfTen.Of((ulong)Math.Max(-gap, 0)), factors.Second);
+        }
+    }
 }
