@@ -79,6 +79,9 @@ internal sealed class TextureCache : IDisposable
         {
             if (files[i] is { } file) images[i] = Decode(file, todo[i].level);
         });
+        ReserveRoom(Enumerable.Range(0, todo.Length)
+            .Where(i => images[i] != null)
+            .Select(i => (Key(todo[i].sprite, images[i]!.Value.FullSize ? 0 : todo[i].level), images[i]!.Value.Image.Width, images[i]!.Value.Image.Height)));
         for (int i = 0; i < todo.Length; i++)
         {
             var (sprite, level) = todo[i];
@@ -86,6 +89,20 @@ internal sealed class TextureCache : IDisposable
             pictures[level][sprite] = files[i] == null ? null : Finish(sprite, level, images[i]);
         }
     }
+
+    // where the pictures will sit, with each page made tall enough for all of them at once: a page grown picture by
+    // picture reads everything it already holds from the files again at every step
+    private void ReserveRoom(IEnumerable<(string key, int width, int height)> placements)
+    {
+        var bottoms = new Dictionary<(AtlasSheet sheet, int page), int>();
+        foreach (var (key, width, height) in placements)
+            if (plan.Place(key, width, height) is { } s)
+                bottoms[(s.sheet, s.page)] = Math.Max(bottoms.GetValueOrDefault((s.sheet, s.page)), s.y + s.height + AtlasPlan.Gutter);
+        foreach (var ((sheet, page), bottom) in bottoms)
+            if (bottom > Page(sheet, page).Height) Grow(sheet, page, bottom);
+    }
+
+    private static string Key(string sprite, int level) => level == 0 ? sprite : sprite + "@" + level;
 
     private static int LevelOf(float drawnShare) => drawnShare > HalfBelow ? 0 : drawnShare > HalfBelow / 2 ? 1 : 2;
 
@@ -145,7 +162,7 @@ internal sealed class TextureCache : IDisposable
 
     private AtlasPicture? Place(string sprite, int level, Image image)
     {
-        string key = level == 0 ? sprite : sprite + "@" + level;
+        string key = Key(sprite, level);
         AtlasSlot? slot = plan.Place(key, image.Width, image.Height);
         if (slot is not { } s)
         {
