@@ -20,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibAudio? audio;
     private readonly LaunchOptions options;
     private readonly Task<GameApp> appStart;
+    private readonly GarbageBudget garbage = new();
     private GameApp? app;
 
     public DesktopHost(LaunchOptions options)
@@ -96,7 +97,8 @@ internal sealed class DesktopHost : IDisposable
             report?.FramePresented(frame, workMs, Raylib.GetFrameTime() * 1000.0, renderer.TextureSwitches, renderer.DrawCalls, renderer.LabelsAsText);
 
             frame++;
-            if (frame == 2 || frame % TrimEveryFrames == 0) TrimNativeHeap();
+            garbage.Frame(frame);
+            if (frame == 2 || frame % TrimEveryFrames == 0) NativeHeap.Trim();
             if (options.Screenshot != null && frame >= options.Frames)
             {
                 SaveScreenshot(options.Screenshot, scale, offset);
@@ -168,25 +170,8 @@ internal sealed class DesktopHost : IDisposable
         if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Input.textFocus != null) Input.Type(Raylib.GetClipboardText_() ?? "");
     }
 
-    // the first screen's pictures and the fonts are read on worker threads, whose freed buffers stay in those
-    // threads' own heaps until glibc is asked to hand them back
+    // freed buffers of the start's pictures and fonts are handed back after the first frames, and once a minute
     private const int TrimEveryFrames = 3600;
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
-    private static extern int MallocTrim(nuint pad);
-
-    private static void TrimNativeHeap()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            MallocTrim(0);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // another C library: nothing to hand back this way
-        }
-    }
 
     private static void ToggleFullscreen()
     {

@@ -82,7 +82,7 @@ internal sealed unsafe class FontFace : IDisposable
             BaseSize = baseSize,
             GlyphCount = count,
             GlyphPadding = padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = AlphaTexture.Load(atlas),
             Recs = recs,
             Glyphs = glyphs,
         };

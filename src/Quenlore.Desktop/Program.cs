@@ -1,6 +1,7 @@
 using Quenlore.Desktop;
 using Quenlore.Platform;
 
+NativeHeap.OneArena();
 var options = LaunchOptions.Parse(args, out string? error);
 if (options == null)
 {

@@ -105,8 +105,12 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (alpha <= LabelSlots.ShownAlpha) return;
         bool masked = false;
-        foreach (var c in o.Components)
+        // indexed: a foreach over the read-only list boxes an enumerator for every object of every frame, garbage
+        // that piles up for minutes before the collector is asked to clear it
+        var components = o.Components;
+        for (int k = 0; k < components.Count; k++)
         {
+            var c = components[k];
             if (!c.enabled) continue;
             switch (c)
             {

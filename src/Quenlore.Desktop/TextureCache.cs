@@ -178,7 +178,7 @@ internal sealed class TextureCache : IDisposable
         // half as tall again at least, in whole bands, so a page is read again only a few times in a game
         int height = Math.Max(needed, old.Height + old.Height / 2);
         height = (height + GrowthBand - 1) / GrowthBand * GrowthBand;
-        var grown = NewPage(sheet, index, Math.Min(height, AtlasPlan.PageSizeOf(sheet)));
+        var grown = NewPage(sheet, index, Math.Min(height, AtlasPlan.PageHeightOf(sheet)));
         pages[(sheet, index)] = grown;
         retired.Add(old);
         var held = placed.TryGetValue((sheet, index), out var list) ? list.ToArray() : [];
@@ -204,7 +204,7 @@ internal sealed class TextureCache : IDisposable
     private Texture2D Page(AtlasSheet sheet, int index)
     {
         if (pages.TryGetValue((sheet, index), out var known)) return known;
-        var page = NewPage(sheet, index, Math.Min(FirstPageHeight, AtlasPlan.PageSizeOf(sheet)));
+        var page = NewPage(sheet, index, Math.Min(FirstPageHeight, AtlasPlan.PageHeightOf(sheet)));
         pages[(sheet, index)] = page;
         return page;
     }
@@ -213,7 +213,7 @@ internal sealed class TextureCache : IDisposable
     {
         // made empty on the GPU side, without a page-sized picture in memory first; only slots are ever sampled
         const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        int width = AtlasPlan.PageSizeOf(sheet);
+        int width = AtlasPlan.PageWidthOf(sheet);
         uint id = Rlgl.LoadTexture(null, width, height, format, 1);
         var page = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         if (sheet == AtlasSheet.Interface && index == 0)

@@ -13,6 +13,9 @@ public sealed class AtlasPlan
 
     /// <summary>Effects are a few small pictures: their page is a quarter of the others'.</summary>
     public const int EffectsPageSize = 1024;
+
+    /// <summary>A landscape layer is the canvas's 1080 pixels wide; its page is that and the gutters, rounded up.</summary>
+    public const int LandscapePageWidth = 1088;
     public const int Gutter = 1;
 
     /// <summary>Pixels at the top left of the first interface page kept plain white, for drawing plain shapes without a texture change.</summary>
@@ -21,7 +24,7 @@ public sealed class AtlasPlan
     // first matching folder wins; a folder nobody listed (new art) opens with a screen, so it goes with the popups
     private static readonly (string prefix, AtlasSheet sheet)[] sheets =
     [
-        ("background/", AtlasSheet.Battle),
+        ("background/", AtlasSheet.Landscape),
         ("enemy/", AtlasSheet.Battle),
         ("hero/", AtlasSheet.Battle),
         ("particles/", AtlasSheet.Effects),
@@ -42,8 +45,16 @@ public sealed class AtlasPlan
     private readonly Dictionary<AtlasSheet, List<Page>> pages = new();
     private readonly Dictionary<string, AtlasSlot> slots = new(StringComparer.Ordinal);
 
-    /// <summary>The side of a sheet's square pages in pixels.</summary>
-    public static int PageSizeOf(AtlasSheet sheet) => sheet == AtlasSheet.Effects ? EffectsPageSize : PageSize;
+    /// <summary>The width of a sheet's pages in pixels.</summary>
+    public static int PageWidthOf(AtlasSheet sheet) => sheet switch
+    {
+        AtlasSheet.Effects => EffectsPageSize,
+        AtlasSheet.Landscape => LandscapePageWidth,
+        _ => PageSize,
+    };
+
+    /// <summary>The height a sheet's pages may grow to, in pixels.</summary>
+    public static int PageHeightOf(AtlasSheet sheet) => sheet == AtlasSheet.Effects ? EffectsPageSize : PageSize;
 
     /// <summary>The sheet a picture path belongs to.</summary>
     public static AtlasSheet SheetOf(string path)
@@ -84,16 +95,16 @@ public sealed class AtlasPlan
         if (slots.TryGetValue(path, out var known)) return known;
         int w = width + 2 * Gutter, h = height + 2 * Gutter;
         var sheet = SheetOf(path);
-        int size = PageSizeOf(sheet);
-        if (width <= 0 || height <= 0 || w > size || h > size) return null;
+        int pageWidth = PageWidthOf(sheet), pageHeight = PageHeightOf(sheet);
+        if (width <= 0 || height <= 0 || w > pageWidth || h > pageHeight) return null;
         if (!pages.TryGetValue(sheet, out var list)) pages[sheet] = list = new List<Page>();
         for (int i = 0; i < list.Count; i++)
-            if (TryShelf(list[i], size, w, h, out int x, out int y)) return Keep(path, new AtlasSlot(sheet, i, x + Gutter, y + Gutter, width, height));
+            if (TryShelf(list[i], pageWidth, pageHeight, w, h, out int x, out int y)) return Keep(path, new AtlasSlot(sheet, i, x + Gutter, y + Gutter, width, height));
         var page = new Page();
         // the first interface page starts with its white block on a shelf of its own
         if (sheet == AtlasSheet.Interface && list.Count == 0) page.Top = WhiteBlock + 2 * Gutter;
         list.Add(page);
-        TryShelf(page, size, w, h, out int nx, out int ny);
+        TryShelf(page, pageWidth, pageHeight, w, h, out int nx, out int ny);
         return Keep(path, new AtlasSlot(sheet, list.Count - 1, nx + Gutter, ny + Gutter, width, height));
     }
 
@@ -104,19 +115,19 @@ public sealed class AtlasPlan
     }
 
     // the first shelf with room and a height not far above the picture's, else a new shelf at the bottom
-    private static bool TryShelf(Page page, int size, int w, int h, out int x, out int y)
+    private static bool TryShelf(Page page, int pageWidth, int pageHeight, int w, int h, out int x, out int y)
     {
         for (int i = 0; i < page.Shelves.Count; i++)
         {
             var (sy, sh, used) = page.Shelves[i];
-            if (h <= sh && used + w <= size && (h * 4 >= sh * 3 || i == page.Shelves.Count - 1))
+            if (h <= sh && used + w <= pageWidth && (h * 4 >= sh * 3 || i == page.Shelves.Count - 1))
             {
                 page.Shelves[i] = (sy, sh, used + w);
                 (x, y) = (used, sy);
                 return true;
             }
         }
-        if (page.Top + h <= size)
+        if (page.Top + h <= pageHeight)
         {
             page.Shelves.Add((page.Top, h, w));
             (x, y) = (0, page.Top);

@@ -7,6 +7,8 @@ namespace Quenlore.UI;
 public enum AtlasSheet
 {
     Battle,
+    /// <summary>The landscape's layers, as wide as the canvas: a page of their width wastes no memory beside them.</summary>
+    Landscape,
     Interface,
     Popups,
     Effects,

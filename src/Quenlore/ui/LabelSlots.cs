@@ -95,8 +95,9 @@ public sealed class LabelSlots
     public static void CollectShown(SceneObject o, List<Label> into)
     {
         if (o.alpha <= ShownAlpha) return;
-        foreach (var c in o.Components)
-            if (c is Label { enabled: true, cacheAsPicture: true } l && !string.IsNullOrEmpty(l.text)) into.Add(l);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Label { enabled: true, cacheAsPicture: true } l && !string.IsNullOrEmpty(l.text)) into.Add(l);
         var children = DrawOrder.Children(o);
         for (int i = 0; i < children.Count; i++)
             if (children[i].activeSelf) CollectShown(children[i], into);

@@ -25,9 +25,8 @@ public class AtlasPlanTests
             Assert.True(plan.TryGet(p.path, out var slot), $"{p.path} has no slot");
             Assert.Equal(AtlasPlan.SheetOf(p.path), slot.sheet);
             Assert.Equal((p.width, p.height), (slot.width, slot.height));
-            int size = AtlasPlan.PageSizeOf(slot.sheet);
-            Assert.InRange(slot.x, AtlasPlan.Gutter, size - AtlasPlan.Gutter - slot.width);
-            Assert.InRange(slot.y, AtlasPlan.Gutter, size - AtlasPlan.Gutter - slot.height);
+            Assert.InRange(slot.x, AtlasPlan.Gutter, AtlasPlan.PageWidthOf(slot.sheet) - AtlasPlan.Gutter - slot.width);
+            Assert.InRange(slot.y, AtlasPlan.Gutter, AtlasPlan.PageHeightOf(slot.sheet) - AtlasPlan.Gutter - slot.height);
         }
         // the art is packed into a few pages per sheet, not a page per picture
         foreach (var sheet in Enum.GetValues<AtlasSheet>()) Assert.InRange(plan.PageCount(sheet), 0, 12);
@@ -58,6 +57,7 @@ public class AtlasPlanTests
     [InlineData("enemy/late_monster", AtlasSheet.Battle)]
     [InlineData("UI/late_button", AtlasSheet.Interface)]
     [InlineData("particles/late_spark", AtlasSheet.Effects)]
+    [InlineData("background/late_layer", AtlasSheet.Landscape)]
     public void APictureAddedAfterTheManifestIsPlacedOnTheFlyOnItsSheet(string path, AtlasSheet sheet)
     {
         var plan = AtlasPlan.FromManifest(ShippedPictures());
@@ -71,7 +71,8 @@ public class AtlasPlanTests
     public void APictureLargerThanAPageGetsNoSlot()
     {
         var plan = new AtlasPlan();
-        Assert.Null(plan.Place("background/huge", AtlasPlan.PageSize, 10));
+        Assert.Null(plan.Place("background/huge", AtlasPlan.LandscapePageWidth - 1, 10));
+        Assert.NotNull(plan.Place("background/canvas_wide", 1080, 864));
         Assert.Null(plan.Place("particles/huge", AtlasPlan.EffectsPageSize, 10));
         Assert.NotNull(plan.Place("UI/wide", AtlasPlan.EffectsPageSize, 10));
         Assert.Null(plan.Place("UI/empty", 0, 10));
