@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -200,11 +199,12 @@ public struct double_zelto
     private static int ShortGroups(double_zelto x) => (int)((uint)(PowersOfTen.ShortGroupedLength(x._Value) + x._ZeroCount) / 3);
 
     /// <summary>
-    /// A number with the sign of GetZeroCount(a) − GetZeroCount(b), and beyond ±<paramref name="reach"/> groups
-    /// exactly when they are, for values that passed <see cref="BothShort"/> with zero counts
-    /// <paramref name="gap"/> apart. In normal form the counts are whole thousands, and a mantissa's groups are
-    /// its count ÷ 3 plus ⌊length ÷ 3⌋, which steps up at 3, 5, 7 and 10 digits: four comparisons in one vector,
-    /// instead of a walk through the binade table. The result is then three times the group gap.
+    /// Whether GetZeroCount(a) and GetZeroCount(b) are more than <paramref name="reach"/> apart, for values that
+    /// passed <see cref="BothShort"/> with zero counts <paramref name="gap"/> apart; <paramref name="groupGap"/>
+    /// has the sign of their difference. In normal form the counts are whole thousands, and a value's groups are
+    /// its count ÷ 3 plus ⌊length ÷ 3⌋ of its mantissa's text, which steps up where the rounded mantissa reaches 3,
+    /// 5, 7 and 10 digits: four comparisons in one vector instead of a walk through the binade table, and the
+    /// differences kept three times over, so the zero-count gap needs no division.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool GroupsApart(double_zelto a, double_zelto b, int gap, int reach, out int groupGap)
