@@ -35,6 +35,15 @@ Report("game, full effects, uncapped", effects);
 Report("game, full effects, 60 fps cap, LP_NUM_THREADS=8", eightThreads);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame rate ratio game/bare: plain play {plain.Fps / bare.Fps:F2}, full effects {effects.Fps / bare.Fps:F2}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up ratio game/bare: {plain.FirstFrameMs / bare.FirstFrameMs:F2} ({plain.FirstFrameMs:F0} ms against {bare.FirstFrameMs:F0} ms)"));
+// the shipped game is compiled ahead of time (dotnet publish -r RID), which the start feels most
+if (Shipped.Publish() is { } shippedGame)
+{
+    var shipped = Child.Run(shippedGame, $"--frame-report --uncapped --frames {Frames}");
+    var bareAgain = Child.Run(self, $"--bare {Frames}");
+    Report("shipped game (compiled ahead of time), plain play, uncapped", shipped);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"start-up ratio shipped game/bare: {shipped.FirstFrameMs / bareAgain.FirstFrameMs:F2} ({shipped.FirstFrameMs:F0} ms against {bareAgain.FirstFrameMs:F0} ms)"));
+}
 if (longRun)
 {
     const int TwoMinutes = 7200;
@@ -88,9 +97,48 @@ internal static partial class Child
     [GeneratedRegex(@"draw calls per frame mean ([\d.]+)")] private static partial Regex DrawCallsPattern();
 }
 
+/// <summary>The game as it ships, published once into a temporary folder; none (with the reason) when that fails.</summary>
+internal static class Shipped
+{
+    public static string? Publish()
+    {
+        if (Repository.Root() is not { } root)
+        {
+            Console.WriteLine("shipped game: not measured (run from inside the repository)");
+            return null;
+        }
+        string project = Path.Combine(root, "src", "Quenlore.Desktop", "Quenlore.Desktop.csproj");
+        string output = Directory.CreateTempSubdirectory("quenlore-shipped-").FullName;
+        var start = new ProcessStartInfo("dotnet",
+            $"publish \"{project}\" -c Release -r {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier} -o \"{output}\" -nologo -v quiet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        string said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        string game = Path.Combine(output, "Quenlore.Desktop.dll");
+        if (process.ExitCode == 0 && File.Exists(game)) return game;
+        Console.WriteLine($"shipped game: not measured (publish failed: {said.Trim().Split('\n').LastOrDefault()})");
+        return null;
+    }
+}
+
 /// <summary>The assets folder: beside the program when the build copied it, else the repository's.</summary>
 internal static class Repository
 {
+    /// <summary>The repository's folder (the one with the solution), above the program; none outside it.</summary>
+    public static string? Root()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Quenlore.slnx"))) return dir.FullName;
+        return null;
+    }
+
     public static string Assets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
