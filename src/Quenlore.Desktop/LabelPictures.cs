@@ -48,7 +48,7 @@ internal sealed class LabelPictures : IDisposable
         this.batch = batch;
     }
 
-    /// <summary>Labels shown this frame that found no free slot and were drawn as text.</summary>
+    /// <summary>Labels shown this frame that found no free slot.</summary>
     public int Refused => slots?.Refused ?? 0;
 
     /// <summary>
@@ -64,13 +64,13 @@ internal sealed class LabelPictures : IDisposable
         {
             // a new window size lays the slots out afresh; every picture is made again at the new scale
             slots.Layout(pixelScale, slots.PageSide);
-            queue.Clear();
+            DropQueue();
         }
         else if (slots.Refused > 0 && slots.PageSide < LabelSlots.PageSize)
         {
             // more numbers on screen than the page holds: a page four times the size, its pictures made again
             slots.Layout(pixelScale, LabelSlots.PageSize);
-            queue.Clear();
+            DropQueue();
             if (hasAtlas) Raylib.UnloadRenderTexture(atlas);
             hasAtlas = false;
         }
@@ -80,6 +80,14 @@ internal sealed class LabelPictures : IDisposable
         foreach (var l in shown) slots.Shown(pictures.GetOrCreateValue(l));
         foreach (var l in shown) Get(l, screenScale);
         Bake(pixelScale);
+    }
+
+    // a fresh layout makes every picture again; a label dropped from the queue must be able to queue again, or it
+    // stays text for as long as it lives (a pooled floating number: for the rest of the game)
+    private void DropQueue()
+    {
+        foreach (var (_, p) in queue) p.Queued = false;
+        queue.Clear();
     }
 
     /// <summary>The label's ready picture at this screen scale, or none (it is then drawn as text this frame).</summary>

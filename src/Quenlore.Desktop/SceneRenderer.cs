@@ -44,8 +44,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Texture changes in the last frame drawn.</summary>
     public int TextureSwitches => batch.TextureSwitches;
 
-    /// <summary>Labels meant to be pictures that were drawn as text in the last frame, for want of a free slot.</summary>
-    public int LabelsAsText => pictures.Refused;
+    /// <summary>Labels meant to be pictures that were drawn as text in the last frame: no free slot, too big for one, or not made.</summary>
+    public int LabelsAsText { get; private set; }
 
     /// <summary>Batches handed to the GPU in the last frame drawn.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -56,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         scale = canvasScale;
         offset = canvasOffset;
+        LabelsAsText = 0;
         textures.ReleaseRetired();
         // labels shown as pictures are made before the frame, so a new floating number is a picture from its
         // first frame rather than nine passes of text that break the picture batch
@@ -277,10 +278,14 @@ internal sealed class SceneRenderer : IDisposable
         Vector2 s = Abs(t.Scale);
         Vector2 topLeft = l.alignment.TopLeftIn(box, textSize);
         var baseColour = l.color.Multiply(colour);
-        if (l.cacheAsPicture && k == 1f && pictures.Get(l, scale) is { } picture)
+        if (l.cacheAsPicture && k == 1f)
         {
-            pictures.Draw(picture, t.Position + topLeft * s, s, ToColor(baseColour, alpha));
-            return;
+            if (pictures.Get(l, scale) is { } picture)
+            {
+                pictures.Draw(picture, t.Position + topLeft * s, s, ToColor(baseColour, alpha));
+                return;
+            }
+            LabelsAsText++;
         }
         // where any glyph, shadow or outline of the label may fall
         float spread = (l.outlineWidth + l.shadowOffset + 2f) * s.Y;
