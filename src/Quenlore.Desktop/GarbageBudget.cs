@@ -8,7 +8,7 @@ namespace Quenlore.Desktop;
 /// </summary>
 internal sealed class GarbageBudget
 {
-    public const long Bytes = 4 * 1024 * 1024;
+    public const long Bytes = 2 * 1024 * 1024;
     private const int CheckEveryFrames = 60;
 
     private long allocatedAtLast;

@@ -14,6 +14,9 @@ public sealed class AtlasPlan
     /// <summary>Effects are a few small pictures: their page is a quarter of the others'.</summary>
     public const int EffectsPageSize = 1024;
 
+    /// <summary>The heroine's and the monsters' frames are a few hundred pixels each: a narrower page grows with them.</summary>
+    public const int FramesPageWidth = 1024;
+
     /// <summary>A landscape layer is the canvas's 1080 pixels wide; its page is that and the gutters, rounded up.</summary>
     public const int LandscapePageWidth = 1088;
     public const int Gutter = 1;
@@ -49,6 +52,7 @@ public sealed class AtlasPlan
     public static int PageWidthOf(AtlasSheet sheet) => sheet switch
     {
         AtlasSheet.Effects => EffectsPageSize,
+        AtlasSheet.Battle => FramesPageWidth,
         AtlasSheet.Landscape => LandscapePageWidth,
         _ => PageSize,
     };
