@@ -40,7 +40,7 @@ public sealed partial class PopupGetMedal
             }
         }
         pdb.playerMedalLoot = 0;
-        game.MedalsObtained();
+        MedalLoot.Obtained(game);
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
         BossManager.SaveGame();

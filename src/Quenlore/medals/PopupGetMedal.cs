@@ -129,7 +129,7 @@ public sealed partial class PopupGetMedal : PopupBase
         scene?.Scheduler.CancelInvoke(this);
         canClick = false;
         base.HidePopup();
-        game.MedalPopupClosed();
+        MedalLoot.PopupClosed(game);
         game.RefreshButtonTopLeft();
     }
 
@@ -157,7 +157,7 @@ public sealed partial class PopupGetMedal : PopupBase
         pdb.playerMedalLoot -= 1;
         var medal = DrawMedal();
         bool isNew = MedalCollection.AddMedal(pdb, medal);
-        game.MedalsObtained();
+        MedalLoot.Obtained(game);
         game.RefreshAllMedalPrefab();
         game.RefreshButtonTopLeft();
         BossManager.SaveGame();
