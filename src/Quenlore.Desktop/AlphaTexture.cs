@@ -81,7 +81,9 @@ internal static unsafe class AlphaTexture
 
         public static bool ReadRedAsWhiteWithAlpha(uint texture)
         {
-            while (getError() != 0) { }
+            // errors left by earlier calls are cleared first, so the one read after is this call's; a GL that keeps
+            // reporting one is not waited on for ever
+            for (int i = 0; i < 16 && getError() != 0; i++) { }
             int* mask = stackalloc int[] { One, One, One, Red };
             bindTexture(Texture2DTarget, texture);
             texParameteriv(Texture2DTarget, SwizzleRgba, mask);
