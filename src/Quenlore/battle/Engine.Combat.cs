@@ -19,12 +19,6 @@ public sealed partial class Engine
     // Fast Check shortens the job board's cooldown by a minute for every 60 points it gathers over the attacks
     private const float FastCheckMinute = 60f;
 
-    /// <summary>Makes one more enemy actor when every actor of the pool is busy.</summary>
-    public Func<EnemyPrefab>? enemyFactory;
-
-    /// <summary>The controller's block of battle timers.</summary>
-    public BattleTimers? battleTimers;
-
     // ---- spawning
 
     /// <summary>Picks and prepares the next enemy and sets the heroine running (or dashing) toward it.</summary>

@@ -34,8 +34,6 @@ public sealed partial class Engine : Component
     /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
     public List<(SceneObject tile, float factor)> ArrayParallaxLayers = new();
 
-    public List<EnemyPrefab> ArrayEnemy = new();
-    public EnemyPrefab? selectedEnemyPrefab;
 
     /// <summary>Floating numbers over the battle field, and over the interface.</summary>
     public NumberManager? numberManager;
@@ -55,18 +53,10 @@ public sealed partial class Engine : Component
             if (!value) pauseReasons.Add("");
         }
     }
-    public float parallaxSpeed;
-    public bool IsDashing;
     public float GameSpeed = 1f;
-    public float attackCooldown;
-    public float bossCountdown;
-    public float bossMaxCountdown;
-    public Vector2 enemyPosition;
-    public float timerBackupEnemySpawn;
     public float loopCounter;
     public float countdownBack;
     public bool enableGamePausedSaveTime;
-    public bool buttonFightBossVisible;
     /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
     {
@@ -82,6 +72,8 @@ public sealed partial class Engine : Component
 
     /// <summary>The main screen's button rows; each feature registers its own.</summary>
     public readonly ButtonTable Buttons = new();
+
+    public Engine() => fight = new Fight(this);
 
     /// <summary>Whether the start-up delay has passed and <see cref="TimerStart"/> ran.</summary>
     public bool HasStarted { get; private set; }
@@ -246,7 +238,7 @@ public sealed partial class Engine : Component
         {
             RunSkillTimers(deltaTime);
             if (parallaxSpeed > 0f) Run(deltaTime);
-            else if (selectedEnemyPrefab != null) Fight(deltaTime);
+            else if (selectedEnemyPrefab != null) Attack(deltaTime);
         }
         RunAutomaticActions(deltaTime);
         RunOnceASecond(deltaTime);
@@ -295,7 +287,7 @@ public sealed partial class Engine : Component
         }
     }
 
-    private void Fight(float dt)
+    private void Attack(float dt)
     {
         attackCooldown -= dt;
         if (attackCooldown <= 0f) CallHeroAttack();

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Quenlore.Battle;
+
+// The fight's state and named operations as the rest of the game has always named them on the controller,
+// forwarded to the Fight (and its Stage) that own them.
+public sealed partial class Engine
+{
+    /// <summary>The fight on the battle field.</summary>
+    public readonly Fight fight;
+
+    public List<EnemyPrefab> ArrayEnemy => fight.ArrayEnemy;
+    public EnemyPrefab? selectedEnemyPrefab { get => fight.selectedEnemyPrefab; set => fight.selectedEnemyPrefab = value; }
+    public Func<EnemyPrefab>? enemyFactory { get => fight.enemyFactory; set => fight.enemyFactory = value; }
+    public BattleTimers? battleTimers { get => fight.battleTimers; set => fight.battleTimers = value; }
+    public float parallaxSpeed { get => fight.parallaxSpeed; set => fight.parallaxSpeed = value; }
+    public bool IsDashing { get => fight.IsDashing; set => fight.IsDashing = value; }
+    public float attackCooldown { get => fight.attackCooldown; set => fight.attackCooldown = value; }
+    public float bossCountdown { get => fight.bossCountdown; set => fight.bossCountdown = value; }
+    public float bossMaxCountdown { get => fight.bossMaxCountdown; set => fight.bossMaxCountdown = value; }
+    public Vector2 enemyPosition { get => fight.enemyPosition; set => fight.enemyPosition = value; }
+    public float timerBackupEnemySpawn { get => fight.timerBackupEnemySpawn; set => fight.timerBackupEnemySpawn = value; }
+    public bool buttonFightBossVisible { get => fight.Stage.buttonFightBossVisible; set => fight.Stage.buttonFightBossVisible = value; }
+
+    // ---- the screen's side
+
+    public void RefreshBarHP() => fight.Stage.RefreshBarHP();
+
+    public static double PlainValue(double_zelto x) => FightStage.PlainValue(x);
+
+    public void ToggleBossUI(bool showit) => fight.Stage.ToggleBossUI(showit);
+
+    public void ContinueGameAfterBossFail(bool canSpawnEnemy) => fight.ContinueGameAfterBossFail(canSpawnEnemy);
+
+    public void ShowButtonFightBoss(string what) => fight.Stage.ShowButtonFightBoss(what);
+
+    public void HideButtonFightBoss() => fight.Stage.HideButtonFightBoss();
+
+    public void HideButtonFightBossImmediately() => fight.Stage.HideButtonFightBossImmediately();
+
+    public void RefreshBackground() => fight.Stage.RefreshBackground();
+
+    public void OnStageChanged(StageChange change) => fight.Stage.OnStageChanged(change);
+
+    public void OnNewHighestStage(int stage) => fight.Stage.OnNewHighestStage(stage);
+
+    public void OnJobsUnlocked() => fight.Stage.OnJobsUnlocked();
+
+    public void OnEquipmentUnlocked() => fight.Stage.OnEquipmentUnlocked();
+
+    // ---- the fight's moments, published for the features that listen (see GameEvents)
+
+    private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
+
+    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
+
+    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
+
+    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
+
+    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
+    partial void OnKillDropMedalLoot(Monster monster);
+
+    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
+
+    /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
+    partial void ShowTutorialStep(string key);
+}
