@@ -3,8 +3,8 @@ using static Quenlore.Skills.Skill.SkillType;
 
 namespace Quenlore.Battle;
 
-// The fight: spawning and approach, the heroine's attacks, one hit from first strike to second hit, the kill and the
-// gold it pays. What the screen shows of it is reported as events (see Engine.Stage.cs).
+// One hit from first strike to second hit, the kill and the gold it pays; spawning, the approach and the attacks are
+// the Fight's (Fight.cs), and what the screen shows of it is reported as events (FightStage.cs).
 public sealed partial class Engine
 {
     /// <summary>An enemy left with this many hit points or fewer is dead.</summary>
@@ -15,126 +15,6 @@ public sealed partial class Engine
 
     /// <summary>Seconds before the next enemy after a kill made while dashing.</summary>
     public const float DashRespawnDelay = 0.01f;
-
-    // Fast Check shortens the job board's cooldown by a minute for every 60 points it gathers over the attacks
-    private const float FastCheckMinute = 60f;
-
-    // ---- spawning
-
-    /// <summary>Picks and prepares the next enemy and sets the heroine running (or dashing) toward it.</summary>
-    public void SpawnNewEnemy()
-    {
-        if (selectedEnemyPrefab != null) return;
-        attackCooldown = 0;
-        var enemy = TakeFreeEnemy();
-        if (enemy == null) return;
-        selectedEnemyPrefab = enemy;
-        enemy.engine = this;
-        enemy.ctr();
-        var m = enemy.thisMonster;
-
-        Events.RaiseMonsterSpawned(m);
-        RefreshBarHP();
-
-        if (m.isBoss)
-        {
-            bossCountdown = pdb.getBossTimer();
-            bossMaxCountdown = bossCountdown;
-            ToggleBossUI(true);
-        }
-
-        if (pdb.getPlayerDamage() >= m.HP && pdb.rebirthCounter > 0)
-        {
-            IsDashing = true;
-            parallaxSpeed = Tuning.dashParallaxSpeed;
-            Hero?.ChangeAnimation(HeroPrefab.animationEnum.Dash);
-            BattleView.ShowEffect(ParticleDash, true);
-            OnDashChanged(true);
-        }
-        else
-        {
-            if (IsDashing)
-            {
-                IsDashing = false;
-                ParticleDash?.SetActive(false);
-                ClearFloatingNumbers();
-                OnDashChanged(false);
-            }
-            parallaxSpeed = Tuning.defaultParallaxSpeed;
-            Hero?.ChangeAnimation(HeroPrefab.animationEnum.Running);
-            if (!pdb.autoProgress) ShowButtonFightBoss("SpawnNewWave bakup code");
-        }
-    }
-
-    /// <summary>
-    /// The first free actor. When all are busy (one dying, one fleeing, one fought) the pool grows rather than
-    /// take over an actor whose own timers would later hide the new enemy.
-    /// </summary>
-    private EnemyPrefab? TakeFreeEnemy()
-    {
-        foreach (var e in ArrayEnemy)
-            if (e.IsAvailable()) return e;
-        if (enemyFactory != null)
-        {
-            var grown = enemyFactory();
-            ArrayEnemy.Add(grown);
-            Log.Debug("enemy pool grown to " + ArrayEnemy.Count);
-            return grown;
-        }
-        if (ArrayEnemy.Count == 0) return null;
-        var reused = ArrayEnemy[0];
-        reused.gameObject.KillTweens();
-        return reused;
-    }
-
-    // ---- approach and attacks
-
-    /// <summary>The enemy has reached the heroine: the landscape stops and the fight begins.</summary>
-    public void StartBattle()
-    {
-        parallaxSpeed = 0;
-        if (!IsDashing) Hero?.ChangeAnimation(HeroPrefab.animationEnum.Idle);
-        if (selectedEnemyPrefab != null) enemyPosition = selectedEnemyPrefab.gameObject.localPosition;
-        if (!pdb.tutorial_use_skill && pdb.playerCurrentMiniStage == 2)
-        {
-            ShowSkillBar(true);
-            ShowTutorialStep("use_skill");
-        }
-    }
-
-    /// <summary>Starts one attack when the cooldown has run out and sets the next cooldown.</summary>
-    public void CallHeroAttack()
-    {
-        if (selectedEnemyPrefab == null || parallaxSpeed > 0) return;
-        if (IsDashing)
-        {
-            DamageEnemy(true);
-            return;
-        }
-
-        attackCooldown = pdb.getPlayerAttackSpeed(skillRapidAttackCount, skillRapidAttackNumber) / GameSpeed;
-        // each attack spends one Rapid Attack charge
-        if (skillRapidAttackCount > 0) skillRapidAttackCount--;
-        Hero?.ChangeAnimation(HeroPrefab.animationEnum.Attack);
-
-        foreach (var medal in pdb.ArrayMedal)
-        {
-            var impatient = medal?.getSkill(Impatient);
-            if (impatient == null) continue;
-            var active = medal!.medalSkill[0];
-            if (active != null && active.skillCooldown > 0) active.skillCooldown -= impatient.getSkillNumber(false);
-        }
-
-        if (pdb.cooldownRefreshJob > 0)
-        {
-            skillFastCheckCounter += pdb.getSkillNumberAccumulative(FastCheck);
-            if (skillFastCheckCounter > FastCheckMinute)
-            {
-                skillFastCheckCounter -= FastCheckMinute;
-                pdb.cooldownRefreshJob -= 1;
-            }
-        }
-    }
 
     // ---- one hit
 
@@ -286,7 +166,7 @@ public sealed partial class Engine
         bossCountdown = 0;
         ToggleBossUI(false);
         selectedEnemyPrefab = null;
-        ScheduleSpawn(Tuning.delayToNewSpawn);
+        fight.ScheduleSpawn(Tuning.delayToNewSpawn);
     }
 
     /// <summary>
@@ -332,7 +212,7 @@ public sealed partial class Engine
         ToggleBossUI(false);
 
         selectedEnemyPrefab = null;
-        ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
+        fight.ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
         BossManager.SaveGame();
     }
 
@@ -372,21 +252,12 @@ public sealed partial class Engine
     public static Vector2 EnemyHitPoint(EnemyPrefab enemy) =>
         enemy.gameObject.localPosition + (enemy.gameObject.parent?.localPosition ?? Vector2.Zero) + new Vector2(enemy.getSpriteWidth() / 2f, 0);
 
-    private void ScheduleSpawn(float delay)
-    {
-        if (battleTimers != null) battleTimers.ScheduleSpawn(delay);
-        else scene?.Scheduler.Invoke(this, nameof(SpawnNewEnemy), SpawnNewEnemy, delay);
-    }
-
     // ---- what the player sees of a hit: told to the floating numbers, which listen
 
     private void ShowDamageNumber(double_zelto what, Vector2 post, NumberManager.damageNumberModifier kind) =>
         Events.RaiseDamageDealt(what, post, kind);
 
     private void ShowGoldNumber(double_zelto what, Vector2 post) => Events.RaiseGoldGained(what, post);
-
-    // the dash left many numbers behind
-    private void ClearFloatingNumbers() => Events.RaiseFloatingNumbersCleared();
 
     private static void PlayHitEffect(Vector2 post) => ParticleManager.Create(HitEffect, post);
 

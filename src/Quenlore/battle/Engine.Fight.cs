@@ -22,6 +22,14 @@ public sealed partial class Engine
     public float timerBackupEnemySpawn { get => fight.timerBackupEnemySpawn; set => fight.timerBackupEnemySpawn = value; }
     public bool buttonFightBossVisible { get => fight.Stage.buttonFightBossVisible; set => fight.Stage.buttonFightBossVisible = value; }
 
+    // ---- spawning, approach and attacks
+
+    public void SpawnNewEnemy() => fight.SpawnNewEnemy();
+
+    public void StartBattle() => fight.StartBattle();
+
+    public void CallHeroAttack() => fight.CallHeroAttack();
+
     // ---- the screen's side
 
     public void RefreshBarHP() => fight.Stage.RefreshBarHP();
@@ -55,8 +63,6 @@ public sealed partial class Engine
     private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
 
     private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
-
-    private void OnDashChanged(bool dashing) => Events.RaiseDashChanged(dashing);
 
     /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
     partial void OnKillDropMedalLoot(Monster monster);

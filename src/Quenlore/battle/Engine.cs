@@ -15,7 +15,7 @@ public sealed partial class Engine : Component
     public const float TileWidth = 13.3f;
     public const float TileWrap = 26.6f;
     public const float BattlePointX = -0.4f;
-    public const float BackupSpawnSeconds = 10f;
+    public const float BackupSpawnSeconds = Fight.BackupSpawnSeconds;
     public const float BackQuitWindow = 1.5f;
     public const float TimerStartDelay = 0.6f;
 
@@ -237,8 +237,7 @@ public sealed partial class Engine : Component
         if (IsPlaying)
         {
             RunSkillTimers(deltaTime);
-            if (parallaxSpeed > 0f) Run(deltaTime);
-            else if (selectedEnemyPrefab != null) Attack(deltaTime);
+            fight.Update(deltaTime);
         }
         RunAutomaticActions(deltaTime);
         RunOnceASecond(deltaTime);
@@ -257,56 +256,6 @@ public sealed partial class Engine : Component
     {
         pdb.InvalidateAttack();
         RefreshAllMedalPrefab();
-    }
-
-    private void Run(float dt)
-    {
-        float step = parallaxSpeed * dt * GameSpeed;
-        Landscape.Scroll(this, step);
-
-        for (int i = 0; i < ArrayEnemy.Count; i++)
-        {
-            var enemy = ArrayEnemy[i];
-            if (!enemy.isalive || enemy.thisMonster == null || enemy.thisMonster.HP <= 0.0) continue;
-            var o = enemy.gameObject;
-            float x = o.localPosition.X - step;
-            if (x <= -TileWidth) x += TileWrap;
-            bool arrived = x <= BattlePointX;
-            o.localPosition = new Vector2(Math.Max(x, BattlePointX), o.localPosition.Y);
-            if (arrived && enemy == selectedEnemyPrefab) StartBattle();
-        }
-
-        timerBackupEnemySpawn += dt;
-        if (timerBackupEnemySpawn >= BackupSpawnSeconds)
-        {
-            Log.Debug("there should be no case when tolva run for 10 seconds");
-            selectedEnemyPrefab?.gameObject.SetActive(false);
-            selectedEnemyPrefab = null;
-            SpawnNewEnemy();
-            timerBackupEnemySpawn = 0;
-        }
-    }
-
-    private void Attack(float dt)
-    {
-        attackCooldown -= dt;
-        if (attackCooldown <= 0f) CallHeroAttack();
-        if (bossCountdown > 0f)
-        {
-            bossCountdown -= dt * GameSpeed;
-            if (bossCountdown <= 0f && IsPlaying)
-            {
-                Log.Debug("boss countdown = " + bossCountdown.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                SetIsPlaying(false, "boss countdown");
-                selectedEnemyPrefab?.BossRunAway();
-                ToggleBossUI(false);
-            }
-            else
-            {
-                ToggleBossUI(true);
-            }
-        }
-        timerBackupEnemySpawn = 0;
     }
 
     private void RunAutomaticActions(float dt)
