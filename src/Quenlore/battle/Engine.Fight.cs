@@ -9,6 +9,12 @@ public sealed partial class Engine
     /// <summary>The fight on the battle field.</summary>
     public readonly Fight fight;
 
+    public const double KillThreshold = Fight.KillThreshold;
+    public const int CriticalRollRange = Fight.CriticalRollRange;
+    public const int SecondHitRollRange = Fight.SecondHitRollRange;
+    public const float DashRespawnDelay = Fight.DashRespawnDelay;
+    public const string HitEffect = Fight.HitEffect;
+
     public List<EnemyPrefab> ArrayEnemy => fight.ArrayEnemy;
     public EnemyPrefab? selectedEnemyPrefab { get => fight.selectedEnemyPrefab; set => fight.selectedEnemyPrefab = value; }
     public Func<EnemyPrefab>? enemyFactory { get => fight.enemyFactory; set => fight.enemyFactory = value; }
@@ -29,6 +35,24 @@ public sealed partial class Engine
     public void StartBattle() => fight.StartBattle();
 
     public void CallHeroAttack() => fight.CallHeroAttack();
+
+    // ---- one hit and the kill
+
+    public void DamageEnemy() => fight.DamageEnemy();
+
+    public void DamageEnemy(bool canTriggerSecondHand) => fight.DamageEnemy(canTriggerSecondHand);
+
+    public static bool IsCritical(int roll, int chancePerMille) => Fight.IsCritical(roll, chancePerMille);
+
+    public static bool IsKilled(double_zelto hp) => Fight.IsKilled(hp);
+
+    public int CriticalChance() => fight.CriticalChance();
+
+    public static bool LogEveryHit => Fight.LogEveryHit;
+
+    public double_zelto KillGold(Monster m) => fight.KillGold(m);
+
+    public static Vector2 EnemyHitPoint(EnemyPrefab enemy) => Fight.EnemyHitPoint(enemy);
 
     // ---- the screen's side
 
@@ -56,18 +80,9 @@ public sealed partial class Engine
 
     public void OnEquipmentUnlocked() => fight.Stage.OnEquipmentUnlocked();
 
-    // ---- the fight's moments, published for the features that listen (see GameEvents)
+    // ---- the moments the controller's own operations publish (see GameEvents)
 
     private void OnAchievementCounter(enumNumberUsed counter) => Events.RaiseAchievementCounter(counter);
-
-    private void OnJobProgress(enumJobName job) => Events.RaiseJobProgress(job);
-
-    private void OnPlatformKill(Monster monster) => Events.RaiseKill(monster);
-
-    /// <summary>A boss of a location's guarded stage fell: the medal loot roll (or the event pig medal).</summary>
-    partial void OnKillDropMedalLoot(Monster monster);
-
-    private void OnKillDropEventItem(Monster monster) => Events.RaiseBossKilled(monster);
 
     /// <summary>Shows a tutorial step by its key when its flag says it has not been seen.</summary>
     partial void ShowTutorialStep(string key);

@@ -3,9 +3,9 @@ using static Quenlore.Skills.Skill.SkillType;
 
 namespace Quenlore.Battle;
 
-// One hit from first strike to second hit, the kill and the gold it pays; spawning, the approach and the attacks are
-// the Fight's (Fight.cs), and what the screen shows of it is reported as events (FightStage.cs).
-public sealed partial class Engine
+// One hit from first strike to second hit, the kill and the gold it pays, and a hit survived. The numbers and sparks a
+// hit shows are told as events; the floating numbers listen.
+public sealed partial class Fight
 {
     /// <summary>An enemy left with this many hit points or fewer is dead.</summary>
     public const double KillThreshold = 0.49;
@@ -27,8 +27,9 @@ public sealed partial class Engine
         var enemy = selectedEnemyPrefab;
         if (enemy == null) return;
         // nothing lands while play is stopped (a tutorial step, or a boss that already won and is fleeing)
-        if (!IsPlaying) return;
+        if (!engine.IsPlaying) return;
         var m = enemy.thisMonster;
+        var pdb = engine.pdb;
 
         double_zelto d = pdb.getPlayerDamage();
         var kind = NumberManager.damageNumberModifier.None;
@@ -49,15 +50,15 @@ public sealed partial class Engine
         int roll = GameRandom.Range(0, CriticalRollRange);
         if (IsCritical(roll, CriticalChance()))
         {
-            float multiplier = pdb.getPlayerCriticalDamage() + (skillEagleEyeDuration > 0 ? skillEagleEyeCritDamage : 0);
+            float multiplier = pdb.getPlayerCriticalDamage() + (engine.skillEagleEyeDuration > 0 ? engine.skillEagleEyeCritDamage : 0);
             d = d * multiplier;
             pdb.achievementCriticalDone += 1;
-            OnJobProgress(enumJobName.DoCriticalDamage);
+            engine.Events.RaiseJobProgress(enumJobName.DoCriticalDamage);
             kind = NumberManager.damageNumberModifier.Critical;
         }
 
         if (!ApplyHit(enemy, m, d, kind)) return;
-        RefreshBarHP();
+        Stage.RefreshBarHP();
 
         if (IsKilled(m.HP)) Kill(enemy);
         else Survive(enemy);
@@ -78,38 +79,38 @@ public sealed partial class Engine
     /// <summary>Critical chance per mille with the running Eagle Eye and Huge Impact.</summary>
     public int CriticalChance()
     {
-        int c = pdb.getPlayerCriticalChance();
-        if (skillEagleEyeDuration > 0) c += 10 * Tuning.skillEagleEyeCritChance;
-        if (skillHugeImpactDuration > 0) c += 10 * Tuning.skillHugeImpactCritChance;
+        int c = engine.pdb.getPlayerCriticalChance();
+        if (engine.skillEagleEyeDuration > 0) c += 10 * Tuning.skillEagleEyeCritChance;
+        if (engine.skillHugeImpactDuration > 0) c += 10 * Tuning.skillHugeImpactCritChance;
         return c;
     }
 
     // the first pending one-hit skill that applies: Heavy Hit, then Big Punch, Bite, Stomp
     private double_zelto ApplyPendingSkill(double_zelto d, Monster m, ref NumberManager.damageNumberModifier kind)
     {
-        if (skillHeavyHit > 0)
+        if (engine.skillHeavyHit > 0)
         {
-            d = d * skillHeavyHit;
-            skillHeavyHit = 0;
+            d = d * engine.skillHeavyHit;
+            engine.skillHeavyHit = 0;
             kind = NumberManager.damageNumberModifier.HeavyHit;
         }
-        else if (skillBigPunchCount >= 1)
+        else if (engine.skillBigPunchCount >= 1)
         {
-            d = d * (skillBigPunchNumber + 1);
-            skillBigPunchCount -= 1;
+            d = d * (engine.skillBigPunchNumber + 1);
+            engine.skillBigPunchCount -= 1;
         }
-        else if (skillBite > 0)
+        else if (engine.skillBite > 0)
         {
-            if (m.isBoss) skillBite *= 2;
-            d = d * skillBite;
-            skillBite = 0;
+            if (m.isBoss) engine.skillBite *= 2;
+            d = d * engine.skillBite;
+            engine.skillBite = 0;
             kind = NumberManager.damageNumberModifier.HeavyHit;
         }
-        else if (skillStomp > 0)
+        else if (engine.skillStomp > 0)
         {
-            if (!m.isBoss) skillStomp *= 2;
-            d = d * skillStomp;
-            skillStomp = 0;
+            if (!m.isBoss) engine.skillStomp *= 2;
+            d = d * engine.skillStomp;
+            engine.skillStomp = 0;
             kind = NumberManager.damageNumberModifier.HeavyHit;
         }
         return d;
@@ -141,7 +142,7 @@ public sealed partial class Engine
                 if (!double.IsFinite(m.HP._Value)) DismissUnfightable(enemy);
                 return false;
             }
-            ShowDamageNumber(d, EnemyHitPoint(enemy), kind);
+            engine.Events.RaiseDamageDealt(d, EnemyHitPoint(enemy), kind);
             if (LogEveryHit)
             {
                 Log.Debug($"damaging enemy display: {m.nama} | damage={d.print()}");
@@ -164,9 +165,9 @@ public sealed partial class Engine
         enemy.thisMonster.HP = 0;
         enemy.AnimateDead();
         bossCountdown = 0;
-        ToggleBossUI(false);
+        Stage.ToggleBossUI(false);
         selectedEnemyPrefab = null;
-        fight.ScheduleSpawn(Tuning.delayToNewSpawn);
+        ScheduleSpawn(Tuning.delayToNewSpawn);
     }
 
     /// <summary>
@@ -180,45 +181,51 @@ public sealed partial class Engine
     private void Kill(EnemyPrefab enemy)
     {
         var m = enemy.thisMonster;
+        var pdb = engine.pdb;
         enemy.AnimateDead();
 
         if (m.isBoss)
         {
             pdb.achievementBeatBosses += 1;
-            OnAchievementCounter(enumNumberUsed.achievementBeatBosses);
-            OnPlatformKill(m);
-            OnJobProgress(enumJobName.BeatBosses);
+            engine.Events.RaiseAchievementCounter(enumNumberUsed.achievementBeatBosses);
+            engine.Events.RaiseKill(m);
+            engine.Events.RaiseJobProgress(enumJobName.BeatBosses);
         }
         else
         {
             pdb.achievementBeatEnemies += 1;
-            OnAchievementCounter(enumNumberUsed.achievementBeatEnemies);
-            OnPlatformKill(m);
-            OnJobProgress(enumJobName.BeatEnemies);
-            if (m.isTreasureChest) OnJobProgress(enumJobName.BeatTreasureChest);
+            engine.Events.RaiseAchievementCounter(enumNumberUsed.achievementBeatEnemies);
+            engine.Events.RaiseKill(m);
+            engine.Events.RaiseJobProgress(enumJobName.BeatEnemies);
+            if (m.isTreasureChest) engine.Events.RaiseJobProgress(enumJobName.BeatTreasureChest);
         }
 
-        AddGold(KillGold(m));
-        if (m.isBoss && pdb.playerCurrentStage % PlayerDatabase.StagesPerLocation == 0) OnKillDropMedalLoot(m);
-        if (m.isBoss) OnKillDropEventItem(m);
+        engine.AddGold(KillGold(m));
+        if (m.isBoss && pdb.playerCurrentStage % PlayerDatabase.StagesPerLocation == 0) DropMedalLoot();
+        if (m.isBoss) engine.Events.RaiseBossKilled(m);
 
         if (pdb.autoProgress)
         {
             var change = pdb.ProgressMiniStage();
-            OnStageChanged(change);
-            Events.RaiseStageProgressed(change);
+            Stage.OnStageChanged(change);
+            engine.Events.RaiseStageProgressed(change);
         }
         bossCountdown = 0;
-        ToggleBossUI(false);
+        Stage.ToggleBossUI(false);
 
         selectedEnemyPrefab = null;
-        fight.ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
+        ScheduleSpawn(IsDashing ? DashRespawnDelay : Tuning.delayToNewSpawn);
         BossManager.SaveGame();
     }
 
-    /// <summary>What killing this monster pays before the gain multipliers of <see cref="AddGold(double_zelto)"/>.</summary>
+    // a boss of a location's guarded stage fell: the medal loot roll (or the event pig medal), where the boss stood
+    private void DropMedalLoot() =>
+        engine.DropMedalLoot(selectedEnemyPrefab is { } fought ? EnemyHitPoint(fought) : Vector2.Zero);
+
+    /// <summary>What killing this monster pays before the gain multipliers of <see cref="Engine.AddGold(double_zelto)"/>.</summary>
     public double_zelto KillGold(Monster m)
     {
+        var pdb = engine.pdb;
         double_zelto g = Tuning.getFormulaGoldFromHP(m.MaxHP, m.isBoss);
         if (m.isTreasureChest)
         {
@@ -227,10 +234,10 @@ public sealed partial class Engine
             g = g * chest;
         }
         float goldPlus = pdb.getMonsterGoldPlus();
-        if (skillMidasTouch > 0)
+        if (engine.skillMidasTouch > 0)
         {
-            goldPlus *= skillMidasTouch;
-            skillMidasTouch = 0;
+            goldPlus *= engine.skillMidasTouch;
+            engine.skillMidasTouch = 0;
         }
         return g * goldPlus;
     }
@@ -241,23 +248,16 @@ public sealed partial class Engine
     {
         PlayHitEffect(EnemyHitPoint(enemy));
         enemy.Flinch(enemyPosition);
-        if (skillStealGoldDuration <= 0) return;
+        if (engine.skillStealGoldDuration <= 0) return;
         var m = enemy.thisMonster;
-        float share = m.isBoss ? skillStealGoldNumber / 10f : skillStealGoldNumber;
-        double_zelto g = Tuning.getFormulaGoldFromHP(m.MaxHP, m.isBoss) * pdb.getMonsterGoldPlus() * share;
-        if (g >= 1) AddGold(g);
+        float share = m.isBoss ? engine.skillStealGoldNumber / 10f : engine.skillStealGoldNumber;
+        double_zelto g = Tuning.getFormulaGoldFromHP(m.MaxHP, m.isBoss) * engine.pdb.getMonsterGoldPlus() * share;
+        if (g >= 1) engine.AddGold(g);
     }
 
     /// <summary>Where numbers and sparks of a hit on this enemy appear, in world units: the middle of its picture.</summary>
     public static Vector2 EnemyHitPoint(EnemyPrefab enemy) =>
         enemy.gameObject.localPosition + (enemy.gameObject.parent?.localPosition ?? Vector2.Zero) + new Vector2(enemy.getSpriteWidth() / 2f, 0);
-
-    // ---- what the player sees of a hit: told to the floating numbers, which listen
-
-    private void ShowDamageNumber(double_zelto what, Vector2 post, NumberManager.damageNumberModifier kind) =>
-        Events.RaiseDamageDealt(what, post, kind);
-
-    private void ShowGoldNumber(double_zelto what, Vector2 post) => Events.RaiseGoldGained(what, post);
 
     private static void PlayHitEffect(Vector2 post) => ParticleManager.Create(HitEffect, post);
 
