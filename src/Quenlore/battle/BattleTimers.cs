@@ -1,7 +1,7 @@
 namespace Quenlore.Battle;
 
 /// <summary>
-/// The controller's block of battle timers: the wait before the next spawn. Kills schedule here rather than on the
+/// The fight's block of battle timers: the wait before the next spawn. Kills schedule here rather than on the
 /// scheduler so that a kill allocates nothing.
 /// </summary>
 public sealed class BattleTimers : Component
@@ -23,6 +23,6 @@ public sealed class BattleTimers : Component
         spawnIn -= deltaTime;
         if (spawnIn > 0f) return;
         spawnIn = -1f;
-        engine.SpawnNewEnemy();
+        engine.fight.SpawnNewEnemy();
     }
 }

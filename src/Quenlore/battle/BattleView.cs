@@ -44,7 +44,7 @@ public static class BattleView
         BuildHero(world, engine, ground);
         BuildEnemyPool(world, engine, ground);
         var timers = SceneObject.Create("BattleTimers", world).AddComponent(new BattleTimers { engine = engine });
-        engine.battleTimers = timers;
+        engine.fight.battleTimers = timers;
 
         // under the banner and the bars, over the landscape
         CastFlash.Build(canvas, AreaTop, MainScreen.SkillBarY - AreaTop);
@@ -123,9 +123,9 @@ public static class BattleView
     private static void BuildEnemyPool(SceneObject world, Engine engine, float ground)
     {
         var holder = SceneObject.Create("EnemyHolder", world, EnemyHolderX, ground - Tuning.enemyPositionY);
-        for (int i = 0; i < EnemyPoolSize; i++) engine.ArrayEnemy.Add(BuildEnemy(holder, engine, i + 1));
+        for (int i = 0; i < EnemyPoolSize; i++) engine.fight.ArrayEnemy.Add(BuildEnemy(holder, engine, i + 1));
         int made = EnemyPoolSize;
-        engine.enemyFactory = () => BuildEnemy(holder, engine, ++made);
+        engine.fight.enemyFactory = () => BuildEnemy(holder, engine, ++made);
     }
 
     /// <summary>One enemy actor: a shadow on the ground, the picture over it, the gold-boost coins, its death puff.</summary>

@@ -1,14 +1,13 @@
 using System.Numerics;
 
-
 namespace Quenlore.Battle;
 
 /// <summary>
 /// The controller of the battle screen: starts the screen in a fixed order, then each frame runs the skill timers,
-/// scrolls the landscape and the approaching enemy, lets the heroine attack on her cooldown, runs the boss timer,
-/// fires the once-a-second automatic actions, and handles the back key and the developer keys. It owns the pieces
-/// (the fight's actors, the screen's HUD, the button table, the events) and forwards the named operations to them;
-/// combat, paying, casts and the screen's forwarders live in the partial files beside this one.
+/// hands the frame to the fight (the approach, the heroine's attacks, the boss clock), fires the once-a-second
+/// automatic actions, and handles the back key and the developer keys. It owns the pieces (the <see cref="Fight"/>,
+/// the screen's HUD, the button table, the events) and forwards the named operations to them; the forwarders of the
+/// fight, paying, casts and the screen live in the partial files beside this one.
 /// </summary>
 public sealed partial class Engine : Component
 {

@@ -211,7 +211,7 @@ public sealed partial class Fight
         if (selectedEnemyPrefab == null || parallaxSpeed > 0) return;
         if (IsDashing)
         {
-            engine.DamageEnemy(true);
+            DamageEnemy(true);
             return;
         }
 
