@@ -32,8 +32,9 @@ public sealed partial class Engine
         pdb.playerGold = pdb.playerGold + g;
         Events.RaiseGoldChanged();
 
-        if (postNumber.X != 0 || postNumber.Y != 0) ShowGoldNumber(g, postNumber);
-        else if (selectedEnemyPrefab != null) ShowGoldNumber(g, EnemyHitPoint(selectedEnemyPrefab));
+        // told to the floating numbers, which listen
+        if (postNumber.X != 0 || postNumber.Y != 0) Events.RaiseGoldGained(g, postNumber);
+        else if (selectedEnemyPrefab != null) Events.RaiseGoldGained(g, EnemyHitPoint(selectedEnemyPrefab));
 
         pdb.achievementCollectGold = pdb.achievementCollectGold + g;
         OnAchievementCounter(enumNumberUsed.achievementCollectGold);

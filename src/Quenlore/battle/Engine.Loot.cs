@@ -8,8 +8,4 @@ public sealed partial class Engine
 {
     /// <summary>A boss of a loot stage fell at <paramref name="enemyWorld"/>: see <see cref="MedalLoot.Drop"/>.</summary>
     public bool DropMedalLoot(Vector2 enemyWorld) => MedalLoot.Drop(this, enemyWorld);
-
-    // the fight's kill of a boss on a loot stage
-    partial void OnKillDropMedalLoot(Monster monster) =>
-        DropMedalLoot(selectedEnemyPrefab is { } enemy ? EnemyHitPoint(enemy) : Vector2.Zero);
 }

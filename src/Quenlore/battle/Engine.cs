@@ -15,7 +15,7 @@ public sealed partial class Engine : Component
     public const float TileWidth = 13.3f;
     public const float TileWrap = 26.6f;
     public const float BattlePointX = -0.4f;
-    public const float BackupSpawnSeconds = 10f;
+    public const float BackupSpawnSeconds = Fight.BackupSpawnSeconds;
     public const float BackQuitWindow = 1.5f;
     public const float TimerStartDelay = 0.6f;
 
@@ -34,8 +34,6 @@ public sealed partial class Engine : Component
     /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
     public List<(SceneObject tile, float factor)> ArrayParallaxLayers = new();
 
-    public List<EnemyPrefab> ArrayEnemy = new();
-    public EnemyPrefab? selectedEnemyPrefab;
 
     /// <summary>Floating numbers over the battle field, and over the interface.</summary>
     public NumberManager? numberManager;
@@ -55,18 +53,10 @@ public sealed partial class Engine : Component
             if (!value) pauseReasons.Add("");
         }
     }
-    public float parallaxSpeed;
-    public bool IsDashing;
     public float GameSpeed = 1f;
-    public float attackCooldown;
-    public float bossCountdown;
-    public float bossMaxCountdown;
-    public Vector2 enemyPosition;
-    public float timerBackupEnemySpawn;
     public float loopCounter;
     public float countdownBack;
     public bool enableGamePausedSaveTime;
-    public bool buttonFightBossVisible;
     /// <summary>A popup is open: the popup stack is the one place that knows; setting it holds the stack.</summary>
     public bool TherePopup
     {
@@ -82,6 +72,8 @@ public sealed partial class Engine : Component
 
     /// <summary>The main screen's button rows; each feature registers its own.</summary>
     public readonly ButtonTable Buttons = new();
+
+    public Engine() => fight = new Fight(this);
 
     /// <summary>Whether the start-up delay has passed and <see cref="TimerStart"/> ran.</summary>
     public bool HasStarted { get; private set; }
@@ -245,8 +237,7 @@ public sealed partial class Engine : Component
         if (IsPlaying)
         {
             RunSkillTimers(deltaTime);
-            if (parallaxSpeed > 0f) Run(deltaTime);
-            else if (selectedEnemyPrefab != null) Fight(deltaTime);
+            fight.Update(deltaTime);
         }
         RunAutomaticActions(deltaTime);
         RunOnceASecond(deltaTime);
@@ -265,56 +256,6 @@ public sealed partial class Engine : Component
     {
         pdb.InvalidateAttack();
         RefreshAllMedalPrefab();
-    }
-
-    private void Run(float dt)
-    {
-        float step = parallaxSpeed * dt * GameSpeed;
-        Landscape.Scroll(this, step);
-
-        for (int i = 0; i < ArrayEnemy.Count; i++)
-        {
-            var enemy = ArrayEnemy[i];
-            if (!enemy.isalive || enemy.thisMonster == null || enemy.thisMonster.HP <= 0.0) continue;
-            var o = enemy.gameObject;
-            float x = o.localPosition.X - step;
-            if (x <= -TileWidth) x += TileWrap;
-            bool arrived = x <= BattlePointX;
-            o.localPosition = new Vector2(Math.Max(x, BattlePointX), o.localPosition.Y);
-            if (arrived && enemy == selectedEnemyPrefab) StartBattle();
-        }
-
-        timerBackupEnemySpawn += dt;
-        if (timerBackupEnemySpawn >= BackupSpawnSeconds)
-        {
-            Log.Debug("there should be no case when tolva run for 10 seconds");
-            selectedEnemyPrefab?.gameObject.SetActive(false);
-            selectedEnemyPrefab = null;
-            SpawnNewEnemy();
-            timerBackupEnemySpawn = 0;
-        }
-    }
-
-    private void Fight(float dt)
-    {
-        attackCooldown -= dt;
-        if (attackCooldown <= 0f) CallHeroAttack();
-        if (bossCountdown > 0f)
-        {
-            bossCountdown -= dt * GameSpeed;
-            if (bossCountdown <= 0f && IsPlaying)
-            {
-                Log.Debug("boss countdown = " + bossCountdown.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                SetIsPlaying(false, "boss countdown");
-                selectedEnemyPrefab?.BossRunAway();
-                ToggleBossUI(false);
-            }
-            else
-            {
-                ToggleBossUI(true);
-            }
-        }
-        timerBackupEnemySpawn = 0;
     }
 
     private void RunAutomaticActions(float dt)
