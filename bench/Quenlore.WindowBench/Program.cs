@@ -11,7 +11,7 @@ using Quenlore.WindowBench;
 if (args.Length >= 1 && args[0] == "--bare")
 {
     int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
-    return BareWindow.Run(Repository.Assets(), frames, capped: args.Contains("--capped"));
+    return BareWindow.Run(Repository.Assets(), frames, capped: args.Contains("--capped"), effects: args.Contains("--effects"));
 }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
@@ -26,14 +26,18 @@ string game = Path.Combine(AppContext.BaseDirectory, "Quenlore.Desktop.dll");
 Console.WriteLine($"on {Environment.ProcessorCount} cores");
 
 var bare = Child.Run(self, $"--bare {Frames}");
+var floor = Child.Run(self, $"--bare {Frames} --effects");
 var plain = Child.Run(game, $"--frame-report --uncapped --frames {Frames}");
 var effects = Child.Run(game, $"--dev --stress-effects --frame-report --uncapped --frames {Frames}");
 var eightThreads = Child.Run(game, $"--dev --stress-effects --frame-report --frames {Frames}", ("LP_NUM_THREADS", "8"));
 Report("bare window (500 sprites, 50 texts), uncapped", bare);
+Report("bare window with the stress's effects drawn directly (200 number pictures, 2000 sparks), uncapped", floor);
 Report("game, plain play, uncapped", plain);
 Report("game, full effects, uncapped", effects);
 Report("game, full effects, 60 fps cap, LP_NUM_THREADS=8", eightThreads);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame rate ratio game/bare: plain play {plain.Fps / bare.Fps:F2}, full effects {effects.Fps / bare.Fps:F2}"));
+// what raylib on this renderer can do with the effects' content at all, however the game were written
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame rate ratio bare with effects/bare: {floor.Fps / bare.Fps:F2}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up ratio game/bare: {plain.FirstFrameMs / bare.FirstFrameMs:F2} ({plain.FirstFrameMs:F0} ms against {bare.FirstFrameMs:F0} ms)"));
 // the shipped game is compiled ahead of time (dotnet publish -r RID), which the start feels most
 if (Shipped.Publish() is { } shippedGame)

@@ -65,12 +65,7 @@ internal sealed unsafe class FontFace : IDisposable
         // the smaller copies for drawing small text are made here too: a software renderer takes a tenth of a
         // second for them on the main thread
         Raylib.ImageMipmaps(ref atlas);
-        // each letter's own picture is only needed for drawing text into pictures in memory, which the game never does
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
+        // each letter's own picture stays: the floating numbers' pictures are drawn from them in memory
         return new FontFace(glyphs, recs, atlas, codepoints.Length, size, padding);
     }
 

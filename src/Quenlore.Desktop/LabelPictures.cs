@@ -8,7 +8,7 @@ using Color = Raylib_cs.Color;
 namespace Quenlore.Desktop;
 
 /// <summary>
-/// Outlined labels marked <see cref="Label.cacheAsPicture"/> drawn once into a render texture and then shown as one
+/// Outlined labels marked <see cref="Label.cacheAsPicture"/> drawn once into a page of pictures and then shown as one
 /// quad while their text stays the same. Two hundred floating numbers would otherwise be nine text passes each,
 /// every frame, which a software renderer cannot keep at 60 frames a second. A label whose picture is not ready yet
 /// is drawn the ordinary way for one frame; pictures are made at the start of the next, outside the camera.
@@ -39,7 +39,9 @@ internal sealed class LabelPictures : IDisposable
     private readonly FontSet fonts;
     private readonly DrawBatcher batch;
     private LabelSlots? slots;
-    private RenderTexture2D atlas;
+    private readonly OutlinedInk ink = new();
+    private uint[] pixels = [];
+    private Texture2D atlas;
     private bool hasAtlas;
 
     public LabelPictures(FontSet fonts, DrawBatcher batch)
@@ -71,7 +73,7 @@ internal sealed class LabelPictures : IDisposable
             // more numbers on screen than the page holds: a page four times the size, its pictures made again
             slots.Layout(pixelScale, LabelSlots.PageSize);
             DropQueue();
-            if (hasAtlas) Raylib.UnloadRenderTexture(atlas);
+            if (hasAtlas) Raylib.UnloadTexture(atlas);
             hasAtlas = false;
         }
         slots.BeginFrame();
@@ -107,47 +109,27 @@ internal sealed class LabelPictures : IDisposable
         return null;
     }
 
-    // the queued labels drawn into their slots: one switch of drawing target a frame, however many changed
+    // the queued labels drawn into their slots on the CPU and uploaded before anything of the frame samples the page;
+    // a few tens of microseconds each, so handing them to other threads would cost more than it saves
     private void Bake(float pixelScale)
     {
         if (queue.Count == 0) return;
         if (!hasAtlas)
         {
-            atlas = ColourTarget(slots!.PageSide);
-            Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+            atlas = NewPage(slots!.PageSide);
             hasAtlas = true;
         }
-        Raylib.BeginTextureMode(atlas);
+        int slotPixels = slots!.SlotWidth * slots.SlotHeight;
+        if (pixels.Length < slotPixels) pixels = new uint[slotPixels];
         foreach (var (weak, p) in queue)
         {
             p.Queued = false;
             if (weak.TryGetTarget(out var l) && !string.IsNullOrEmpty(l.text)) Bake(l, p, pixelScale);
         }
-        Raylib.EndTextureMode();
         queue.Clear();
     }
 
-    // a render target with no depth buffer, which text drawn flat never needs: half the memory of raylib's own
-    private static RenderTexture2D ColourTarget(int side)
-    {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint fbo = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(fbo);
-        uint texture;
-        unsafe { texture = Rlgl.LoadTexture(null, side, side, format, 1); }
-        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(fbo)) Log.Warning("the label pictures' render target is incomplete");
-        Rlgl.DisableFramebuffer();
-        return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = texture, Width = side, Height = side, Mipmaps = 1, Format = format } };
-    }
-
-    public void Dispose()
-    {
-        if (hasAtlas) Raylib.UnloadRenderTexture(atlas);
-        hasAtlas = false;
-    }
-
-    private void Bake(Label l, Picture p, float pixelScale)
+    private unsafe void Bake(Label l, Picture p, float pixelScale)
     {
         var layout = TextLayout.Build(l.text, l.fontSize, 0f, l.richText, l.lineSpacing);
         float margin = l.outlineWidth + 2f;
@@ -165,34 +147,25 @@ internal sealed class LabelPictures : IDisposable
             p.Ready = false;
             return;
         }
-        var (sx, sy) = slots.Origin(p.Slot);
-        Raylib.BeginScissorMode(sx, sy, slots.SlotWidth, slots.SlotHeight);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndScissorMode();
 
-        var outline = new Color(l.outlineColor.R, l.outlineColor.G, l.outlineColor.B, l.outlineColor.A);
-        float inkTop = float.MaxValue, inkBottom = float.MinValue;
+        int w = slots.SlotWidth, h = slots.SlotHeight;
+        float outline = Math.Max(0f, l.outlineWidth) * pixelScale;
+        ink.Begin(w, h, outline);
+        // the fill is white; the label's colour tints the picture when it is shown
+        var fill = new Rgba(255, 255, 255, 255);
         foreach (var piece in layout.Pieces)
         {
             var font = piece.Bold || l.bold ? fonts.Bold : fonts.Regular;
             float size = piece.FontSize * pixelScale;
-            float spacing = FontSet.Spacing(size);
-            Vector2 pos = new Vector2(sx, sy) + (new Vector2(margin) + piece.Offset) * pixelScale;
-            if (l.outlineWidth > 0)
-            {
-                float d = l.outlineWidth * pixelScale;
-                for (int dx = -1; dx <= 1; dx++)
-                    for (int dy = -1; dy <= 1; dy++)
-                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, piece.Text, pos + new Vector2(dx * d, dy * d), size, spacing, outline);
-            }
-            var (top, bottom) = InkRows(font, piece.Text, size);
-            float reach = l.outlineWidth * pixelScale + InkSlack;
-            inkTop = Math.Min(inkTop, pos.Y - sy + top - reach);
-            inkBottom = Math.Max(inkBottom, pos.Y - sy + bottom + reach);
-            // the fill is white; the label's colour tints the picture when it is shown
-            var fill = piece.Color is { } c ? new Color(c.R, c.G, c.B, c.A) : Color.White;
-            Raylib.DrawTextEx(font, piece.Text, pos, size, spacing, fill);
+            ink.Letters(font, piece.Text, (new Vector2(margin) + piece.Offset) * pixelScale, size, FontSet.Spacing(size));
+            if (piece.Color is { } c) fill = c;
         }
+        var rows = ink.Finish(outline, l.outlineColor, fill, pixels.AsSpan(0, w * h));
+
+        // only the band that is shown, with the row round it that filtering reads, goes to the page
+        var (sx, sy) = slots.Origin(p.Slot);
+        int top = rows is { } r ? Math.Max(0, r.top - 1) : 0, bottom = rows is { } rb ? Math.Min(h, rb.bottom + 1) : h;
+        fixed (uint* data = &pixels[top * w]) Raylib.UpdateTextureRec(atlas, new Rectangle(sx, sy + top, w, bottom - top), data);
 
         p.Ready = true;
         p.Text = l.text;
@@ -203,26 +176,24 @@ internal sealed class LabelPictures : IDisposable
         p.PixelScale = pixelScale;
         p.CanvasSize = canvasSize;
         p.Margin = margin;
-        p.InkTop = inkTop > inkBottom ? 0f : Math.Clamp(inkTop / pixelScale, 0f, canvasSize.Y);
-        p.InkBottom = inkTop > inkBottom ? canvasSize.Y : Math.Clamp(inkBottom / pixelScale, p.InkTop, canvasSize.Y);
+        p.InkTop = rows is { } t ? Math.Clamp(t.top / pixelScale, 0f, canvasSize.Y) : 0f;
+        p.InkBottom = rows is { } b ? Math.Clamp(b.bottom / pixelScale, p.InkTop, canvasSize.Y) : canvasSize.Y;
     }
 
-    // a pixel beyond a letter's box that filtering of the font may still tint
-    private const float InkSlack = 1.5f;
-
-    // the rows a line of text covers below its top, in pixels at this size: from the letters' boxes in the font
-    private static unsafe (float top, float bottom) InkRows(Font font, string text, float size)
+    private static unsafe Texture2D NewPage(int side)
     {
-        float k = size / font.BaseSize, top = float.MaxValue, bottom = float.MinValue;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            int i = Raylib.GetGlyphIndex(font, rune.Value);
-            float h = font.Recs[i].Height;
-            if (h <= 0) continue;
-            top = Math.Min(top, font.Glyphs[i].OffsetY * k);
-            bottom = Math.Max(bottom, (font.Glyphs[i].OffsetY + h) * k);
-        }
-        return top > bottom ? (0f, 0f) : (top, bottom);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, side, side, format, 1);
+        var page = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = format };
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(page, TextureWrap.Clamp);
+        return page;
+    }
+
+    public void Dispose()
+    {
+        if (hasAtlas) Raylib.UnloadTexture(atlas);
+        hasAtlas = false;
     }
 
     /// <summary>Shows a ready picture where the label's text would stand.</summary>
@@ -232,10 +203,9 @@ internal sealed class LabelPictures : IDisposable
         // only the rows with ink: the empty band above and below a line of digits is a third of its picture, and
         // blending empty pixels costs a software renderer as much as any
         float pw = p.CanvasSize.X * p.PixelScale, a = p.InkTop * p.PixelScale, b = p.InkBottom * p.PixelScale;
-        // render textures are stored upside down
-        var src = new Rectangle(sx, slots.PageSide - sy - b, pw, -(b - a));
+        var src = new Rectangle(sx, sy + a, pw, b - a);
         Vector2 topLeft = textTopLeft - new Vector2(p.Margin) * scale;
         var dst = new Rectangle(topLeft.X, topLeft.Y + p.InkTop * scale.Y, p.CanvasSize.X * scale.X, (p.InkBottom - p.InkTop) * scale.Y);
-        batch.Quad(atlas.Texture, src, dst, Vector2.Zero, 0f, tint, false);
+        batch.Quad(atlas, src, dst, Vector2.Zero, 0f, tint, false);
     }
 }
