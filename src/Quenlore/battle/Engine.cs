@@ -33,7 +33,6 @@ public sealed partial class Engine : Component
     /// <summary>Far and middle landscape layers; they drift slower than the ground for depth.</summary>
     public List<(SceneObject tile, float factor)> ArrayParallaxLayers = new();
 
-
     /// <summary>Floating numbers over the battle field, and over the interface.</summary>
     public NumberManager? numberManager;
     public NumberManager? numberManager2;
@@ -72,6 +71,7 @@ public sealed partial class Engine : Component
     /// <summary>The main screen's button rows; each feature registers its own.</summary>
     public readonly ButtonTable Buttons = new();
 
+    // the fight is made with its controller, so that every piece built after it finds it
     public Engine() => fight = new Fight(this);
 
     /// <summary>Whether the start-up delay has passed and <see cref="TimerStart"/> ran.</summary>
