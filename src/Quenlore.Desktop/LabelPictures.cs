@@ -50,9 +50,6 @@ internal sealed class LabelPictures : IDisposable
         this.batch = batch;
     }
 
-    /// <summary>Labels shown this frame that found no free slot.</summary>
-    public int Refused => slots?.Refused ?? 0;
-
     /// <summary>
     /// Starts a frame: the labels shown as pictures claim their slots (so none is taken from a label on screen) and
     /// the new or changed ones are drawn into the page. Call before the frame's camera begins.
@@ -116,7 +113,7 @@ internal sealed class LabelPictures : IDisposable
         if (queue.Count == 0) return;
         if (!hasAtlas)
         {
-            atlas = NewPage(slots!.PageSide);
+            atlas = TextureCache.EmptyPage(slots!.PageSide, slots.PageSide);
             hasAtlas = true;
         }
         int slotPixels = slots!.SlotWidth * slots.SlotHeight;
@@ -178,16 +175,6 @@ internal sealed class LabelPictures : IDisposable
         p.Margin = margin;
         p.InkTop = rows is { } t ? Math.Clamp(t.top / pixelScale, 0f, canvasSize.Y) : 0f;
         p.InkBottom = rows is { } b ? Math.Clamp(b.bottom / pixelScale, p.InkTop, canvasSize.Y) : canvasSize.Y;
-    }
-
-    private static unsafe Texture2D NewPage(int side)
-    {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint id = Rlgl.LoadTexture(null, side, side, format, 1);
-        var page = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = format };
-        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(page, TextureWrap.Clamp);
-        return page;
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Quenlore.Platform;
 using Raylib_cs;
@@ -22,7 +21,7 @@ internal sealed unsafe class OutlinedInk
     // a letter at one size and placement, its coverage ready to add
     private sealed record Letter(int Width, int Height, byte[] Cover);
 
-    private static readonly ConcurrentDictionary<(uint face, int codepoint, int size, int phase), Letter> letters = new();
+    private readonly Dictionary<(uint face, int codepoint, int size, int phase), Letter> letters = new();
 
     private float[] cover = [];
     private int width, height, pad, stride;

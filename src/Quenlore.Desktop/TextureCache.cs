@@ -228,11 +228,7 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D NewPage(AtlasSheet sheet, int index, int height)
     {
-        // made empty on the GPU side, without a page-sized picture in memory first; only slots are ever sampled
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        int width = AtlasPlan.PageWidthOf(sheet);
-        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
-        var page = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+        var page = EmptyPage(AtlasPlan.PageWidthOf(sheet), height);
         if (sheet == AtlasSheet.Interface && index == 0)
         {
             const int side = AtlasPlan.WhiteBlock + 2 * AtlasPlan.Gutter;
@@ -240,6 +236,18 @@ internal sealed class TextureCache : IDisposable
             white.Fill(uint.MaxValue);
             fixed (uint* pixels = white) Raylib.UpdateTextureRec(page, new Rectangle(0, 0, side, side), pixels);
         }
+        return page;
+    }
+
+    /// <summary>
+    /// A page of pictures in colour, filtered bilinear and clamped at its edges, made empty on the GPU side without a
+    /// page-sized picture in memory first: only the slots uploaded into it are ever sampled.
+    /// </summary>
+    public static unsafe Texture2D EmptyPage(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        var page = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
         return page;
